@@ -1,0 +1,45 @@
+using App;
+using Desktop.Host;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(ProgramOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(ProgramOptions.Usage);
+    return 0;
+}
+
+var runtime = new Runtime(new RuntimeOptions
+{
+    Seed = options.Seed,
+    SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
+    LogToConsole = true,
+});
+Game.scenes.SceneList.Register(runtime);
+
+string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
+if (start is not null && runtime.Scenes.IndexOf(start) < 0)
+{
+    Console.Error.WriteLine($"There is no scene \"{start}\". Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
+    return 2;
+}
+if (start is not null) runtime.Scenes.Load(start);
+
+var host = new DesktopHost(runtime, new HostOptions
+{
+    WindowSize = options.Windowed,
+    Frames = options.Frames,
+    ScreenshotPath = options.ScreenshotPath,
+    FixedDeltaTime = options.FixedDeltaTime,
+});
+int code = host.Run();
+if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
+return code;

@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The program's command-line options (see README.md).</summary>
+public sealed record ProgramOptions
+{
+    public string? Scene { get; init; }
+    public int Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public (int Width, int Height)? Windowed { get; init; }
+    public string? SettingsDirectory { get; init; }
+    public int Seed { get; init; }
+    public bool Touch { get; init; }
+    public float? FixedDeltaTime { get; init; }
+    public string? DumpPath { get; init; }
+    public string? InputScriptPath { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        饥饿的房间 (Hungry Rooms)
+
+        dotnet run --project src/App -c Release -- [options]
+          --scene NAME          start in the named scene
+          --frames N            quit after N frames
+          --screenshot FILE     save the last frame as a PNG file
+          --windowed WxH        open a window of this size (for example 1280x720)
+          --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
+          --seed N              seed of the game's random numbers
+          --touch               show the touch controls
+          --fixed-dt S          advance every frame by exactly S seconds
+          --input-script FILE   play timed device events from FILE
+          --dump FILE           write a JSON snapshot of the game at exit
+          --help                show this text
+        """;
+
+    /// <summary>Reads the options; on a bad option, <paramref name="error"/> says which and why.</summary>
+    public static ProgramOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new ProgramOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (name is "--help" or "-h")
+            {
+                options = options with { Help = true };
+                continue;
+            }
+            if (name == "--touch")
+            {
+                options = options with { Touch = true };
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = name.StartsWith("--", StringComparison.Ordinal) && IsKnown(name)
+                    ? $"Option {name} needs a value."
+                    : $"Unknown option \"{name}\".";
+                return null;
+            }
+            string value = args[++i];
+            switch (name)
+            {
+                case "--scene": options = options with { Scene = value }; break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return Fail(out error, $"--frames expects a whole number of frames above 0, not \"{value}\".");
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot": options = options with { ScreenshotPath = value }; break;
+                case "--windowed":
+                    if (!TryParseSize(value, out (int, int) size))
+                        return Fail(out error, $"--windowed expects a size such as 1280x720, not \"{value}\".");
+                    options = options with { Windowed = size };
+                    break;
+                case "--settings-dir": options = options with { SettingsDirectory = value }; break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail(out error, $"--seed expects a whole number, not \"{value}\".");
+                    options = options with { Seed = seed };
+                    break;
+                case "--fixed-dt":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f) || dt > 1f)
+                        return Fail(out error, $"--fixed-dt expects seconds above 0 and at most 1, not \"{value}\".");
+                    options = options with { FixedDeltaTime = dt };
+                    break;
+                case "--dump": options = options with { DumpPath = value }; break;
+                case "--input-script": options = options with { InputScriptPath = value }; break;
+                default: return Fail(out error, $"Unknown option \"{name}\".");
+            }
+        }
+        return options;
+    }
+
+    private static bool IsKnown(string name) => name is "--scene" or "--frames" or "--screenshot" or "--windowed"
+        or "--settings-dir" or "--seed" or "--fixed-dt" or "--dump" or "--input-script";
+
+    private static ProgramOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool TryParseSize(string text, out (int, int) size)
+    {
+        size = default;
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int w) || w < 160) return false;
+        if (!int.TryParse(parts[1].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int h) || h < 120) return false;
+        size = (w, h);
+        return true;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Platform;
+using Raylib_cs;
+
+namespace Desktop.Host;
+
+/// <summary>
+/// The game's window: opens it, runs the runtime once a frame, has its parts draw and play, carries
+/// out the engine's screen and quit requests, and saves a screenshot at the end when asked.
+/// </summary>
+public sealed class DesktopHost : IPlatformHost
+{
+    public const string Title = "饥饿的房间";
+
+    private readonly Runtime _runtime;
+    private readonly HostOptions _options;
+    private readonly List<HostPart> _parts = [];
+    private bool _quit;
+
+    public DesktopHost(Runtime runtime, HostOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+    }
+
+    /// <summary>The colour the frame is cleared to before anything is drawn.</summary>
+    public Engine.Mathematics.Color Background { get; set; } = new(0.08f, 0.09f, 0.11f);
+
+    public DesktopHost Add(HostPart part)
+    {
+        _parts.Add(part);
+        return this;
+    }
+
+    /// <summary>Runs until the window closes, the game quits, or the frame budget is spent.</summary>
+    public int Run()
+    {
+        (int width, int height) = _options.WindowSize ?? (1280, 720);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).");
+            return 1;
+        }
+        // Escape belongs to the game (the pause key), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _runtime.Application.Host = this;
+        ReportScreen();
+        _runtime.Application.SystemInfo.GraphicsDeviceName = GraphicsAdapter.Name();
+
+        foreach (HostPart part in _parts) part.Start(_runtime);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frame = 0;
+        while (!_quit && !Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = _options.FixedDeltaTime ?? (float)(now - last);
+            last = now;
+
+            ReportScreen();
+            bool focused = Raylib.IsWindowFocused();
+            if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+            bool minimized = Raylib.IsWindowMinimized();
+            if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
+
+            foreach (HostPart part in _parts) part.BeforeStep(_runtime);
+            _runtime.Step(delta);
+            frame++;
+            bool lastFrame = _options.Frames > 0 && frame >= _options.Frames;
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Colors.ToRaylib(Background));
+            foreach (HostPart part in _parts) part.DrawWorld(_runtime);
+            foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
+            if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
+            Raylib.EndDrawing();
+
+            foreach (HostPart part in _parts) part.AfterFrame(_runtime);
+            if (_runtime.Application.QuitRequested || lastFrame) break;
+        }
+        _runtime.Application.RaiseQuitting();
+        foreach (HostPart part in _parts) part.Stop(_runtime);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void ReportScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var monitorSize = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+        ScreenMode mode = Raylib.IsWindowFullscreen() ? ScreenMode.ExclusiveFullScreen
+            : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? ScreenMode.FullScreenWindow
+            : Raylib.IsWindowMaximized() ? ScreenMode.MaximizedWindow
+            : ScreenMode.Windowed;
+        _runtime.Application.Screen.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), mode, monitorSize);
+    }
+
+    void IPlatformHost.ApplyScreen(int width, int height, ScreenMode mode) => ScreenModes.Apply(width, height, mode);
+
+    void IPlatformHost.ApplyVSync(int count)
+    {
+        if (count > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    void IPlatformHost.ApplyQuality(int level) { }
+
+    void IPlatformHost.OpenUrl(Uri address) => Browser.Open(address, _runtime.Log);
+
+    void IPlatformHost.Quit() => _quit = true;
+}

@@ -1,0 +1,51 @@
+namespace Engine.Scenes;
+
+/// <summary>
+/// A recipe for a scene object tree, written as code. Each instance is built afresh and named
+/// "Name(Clone)"; its components are created only once the whole tree is built.
+/// </summary>
+public sealed class Template
+{
+    private readonly Action<SceneObject> _build;
+
+    /// <param name="name">The template's name; instances are called name + "(Clone)".</param>
+    /// <param name="build">Fills in the root object (named <paramref name="name"/> while building): components, values, children.</param>
+    public Template(string name, Action<SceneObject> build)
+    {
+        Name = name;
+        _build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Builds an instance under <paramref name="parent"/>, keeping the template's local pose.</summary>
+    public SceneObject CreateInstance(Transform? parent = null) =>
+        CreateInstance(parent?.Runtime ?? Runtime.Current, parent, null);
+
+    /// <summary>Builds an instance at a world pose, optionally under a parent.</summary>
+    public SceneObject CreateInstance(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        CreateInstance(parent?.Runtime ?? Runtime.Current, parent, (position, rotation));
+
+    public SceneObject CreateInstance(Runtime runtime, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        runtime.Lifecycle.BeginBatch();
+        SceneObject root = runtime.CreateObject(Name, parent);
+        try
+        {
+            _build(root);
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Error($"Building template \"{Name}\" threw {ex.GetType().Name}: {ex.Message}");
+        }
+        finally
+        {
+            root.Name = Name + "(Clone)";
+            if (pose is { } p) root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
+            runtime.Lifecycle.EndBatch();
+        }
+        return root;
+    }
+
+    public override string ToString() => Name;
+}

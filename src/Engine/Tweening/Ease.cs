@@ -1,0 +1,57 @@
+namespace Engine.Tweening;
+
+/// <summary>The shape of a tween's progress over its duration.</summary>
+public enum Ease
+{
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBack,
+    OutBack,
+    InOutBack,
+}
+
+/// <summary>The easing functions: each maps progress t in [0, 1] to 0 at 0 and 1 at 1.</summary>
+public static class Easing
+{
+    // The usual overshoot of 10% for the back easings.
+    private const float Overshoot = 1.70158f;
+
+    public static float Evaluate(Ease ease, float t)
+    {
+        switch (ease)
+        {
+            case Ease.Linear: return t;
+            case Ease.InSine: return 1f - MathF.Cos(t * MathF.PI / 2f);
+            case Ease.OutSine: return MathF.Sin(t * MathF.PI / 2f);
+            case Ease.InOutSine: return -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
+            case Ease.InQuad: return t * t;
+            case Ease.OutQuad: return 1f - (1f - t) * (1f - t);
+            case Ease.InOutQuad: return t < 0.5f ? 2f * t * t : 1f - MathF.Pow(-2f * t + 2f, 2f) / 2f;
+            case Ease.InCubic: return t * t * t;
+            case Ease.OutCubic: return 1f - MathF.Pow(1f - t, 3f);
+            case Ease.InOutCubic: return t < 0.5f ? 4f * t * t * t : 1f - MathF.Pow(-2f * t + 2f, 3f) / 2f;
+            case Ease.InBack: return (Overshoot + 1f) * t * t * t - Overshoot * t * t;
+            case Ease.OutBack:
+            {
+                float u = t - 1f;
+                return 1f + (Overshoot + 1f) * u * u * u + Overshoot * u * u;
+            }
+            case Ease.InOutBack:
+            {
+                const float c = Overshoot * 1.525f;
+                return t < 0.5f
+                    ? MathF.Pow(2f * t, 2f) * ((c + 1f) * 2f * t - c) / 2f
+                    : (MathF.Pow(2f * t - 2f, 2f) * ((c + 1f) * (t * 2f - 2f) + c) + 2f) / 2f;
+            }
+            default: return t;
+        }
+    }
+}

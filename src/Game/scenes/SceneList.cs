@@ -1,0 +1,21 @@
+using Engine;
+
+namespace Game.scenes;
+
+/// <summary>The game's scenes in build order; the first is where the program starts.</summary>
+public static class SceneList
+{
+    /// <summary>The scene the program opens without --scene; null until the game has scenes.</summary>
+    public static string? FirstScene => null;
+
+    /// <summary>Puts every scene of the game into the runtime's build list.</summary>
+    public static void Register(Runtime runtime)
+    {
+        _ = runtime;
+    }
+
+    public static IEnumerable<string> Names(Runtime runtime)
+    {
+        for (int i = 0; i < runtime.Scenes.BuildCount; i++) yield return runtime.Scenes.NameAt(i);
+    }
+}

@@ -1,0 +1,66 @@
+using Desktop.Host;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Tests.Host;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly string _shot = Path.Combine(Path.GetTempPath(), $"host-{Guid.NewGuid():N}.png");
+
+    public void Dispose() => File.Delete(_shot);
+
+    private sealed class CountingPart : HostPart
+    {
+        public readonly List<string> Calls = [];
+
+        public override void Start(Runtime runtime) => Calls.Add("start");
+
+        public override void BeforeStep(Runtime runtime) => Calls.Add("before");
+
+        public override void DrawWorld(Runtime runtime) => Calls.Add("world");
+
+        public override void DrawOverlay(Runtime runtime) => Calls.Add("overlay");
+
+        public override void AfterFrame(Runtime runtime) => Calls.Add("after");
+
+        public override void Stop(Runtime runtime) => Calls.Add("stop");
+    }
+
+    [SkippableFact]
+    public void The_host_runs_its_frames_in_order_and_saves_the_last_one()
+    {
+        Display.Require();
+        var runtime = new Runtime();
+        var part = new CountingPart();
+        var host = new DesktopHost(runtime, new HostOptions
+        {
+            WindowSize = (320, 200),
+            Frames = 3,
+            ScreenshotPath = _shot,
+            FixedDeltaTime = 0.05f,
+        }) { Background = new Engine.Mathematics.Color(1f, 0f, 0f) };
+        host.Add(part);
+
+        Assert.Equal(0, host.Run());
+
+        Assert.Equal(3, runtime.Clock.FrameCount);
+        Assert.Equal(0.15, runtime.Clock.UnscaledTime, 5);
+        string[] frame = ["before", "world", "overlay", "after"];
+        Assert.Equal(["start", .. frame, .. frame, .. frame, "stop"], part.Calls);
+        Assert.Equal(320, runtime.Application.Screen.Width);
+
+        Image image = Raylib.LoadImage(_shot);
+        try
+        {
+            Assert.Equal(320, image.Width);
+            Raylib_cs.Color middle = Raylib.GetImageColor(image, 160, 100);
+            Assert.Equal((255, 0, 0), (middle.R, middle.G, middle.B));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hungry-rooms-tests", Guid.NewGuid().ToString("N"));
+    private readonly Runtime _runtime = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private SettingsStore Open() => new(_runtime.Log, _folder);
+
+    [Fact]
+    public void Values_survive_a_save_and_a_reopen_with_their_kinds()
+    {
+        SettingsStore store = Open();
+        store.SetInt("KestoGraphicsQuality", 3);
+        store.SetFloat("velkMusicSliderVolume", 0.35f);
+        store.SetString("PlayerData", "{\"isDie\":false,\"name\":\"小明\"}");
+        Assert.True(store.Save());
+
+        SettingsStore again = Open();
+        Assert.Equal(3, again.GetInt("KestoGraphicsQuality"));
+        Assert.Equal(0.35f, again.GetFloat("velkMusicSliderVolume"));
+        Assert.Equal("{\"isDie\":false,\"name\":\"小明\"}", again.GetString("PlayerData"));
+        // A key read as another kind gives the fallback, as does a missing one.
+        Assert.Equal(7, again.GetInt("velkMusicSliderVolume", 7));
+        Assert.Equal("none", again.GetString("missing", "none"));
+        Assert.False(again.HasUnsavedChanges);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*"));
+    }
+
+    [Fact]
+    public void Deleting_keys_and_everything()
+    {
+        SettingsStore store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.DeleteKey("a");
+        Assert.False(store.HasKey("a"));
+        store.Save();
+        Assert.Equal(["b"], Open().Keys);
+        store.DeleteAll();
+        store.Save();
+        Assert.Empty(Open().Keys);
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"values\": {\"k\": {\"int\": \"three\"}}}")]
+    public void A_damaged_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string damaged)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, SettingsStore.FileName);
+        File.WriteAllText(path, damaged);
+
+        SettingsStore store = Open();
+        Assert.Empty(store.Keys);
+        string warning = Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.Contains("moved to", warning);
+        string aside = Assert.Single(Directory.GetFiles(_folder, SettingsStore.FileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+
+        store.SetInt("fresh", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_gives_a_warning_not_an_exception()
+    {
+        Directory.CreateDirectory(_folder);
+        string blocker = Path.Combine(_folder, "file-not-folder");
+        File.WriteAllText(blocker, "x");
+        var store = new SettingsStore(_runtime.Log, blocker);
+        store.SetInt("k", 1);
+        Assert.False(store.Save());
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Non_finite_floats_are_refused()
+    {
+        SettingsStore store = Open();
+        store.SetFloat("k", 2f);
+        store.SetFloat("k", float.NaN);
+        Assert.Equal(2f, store.GetFloat("k"));
+    }
+
+    [Fact]
+    public void The_environment_variable_moves_the_default_folder()
+    {
+        string? old = Environment.GetEnvironmentVariable(SettingsStore.DirectoryVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(SettingsStore.DirectoryVariable, _folder);
+            Assert.Equal(_folder, SettingsStore.DefaultDirectory());
+            Environment.SetEnvironmentVariable(SettingsStore.DirectoryVariable, null);
+            Assert.EndsWith("hungry-rooms", SettingsStore.DefaultDirectory());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(SettingsStore.DirectoryVariable, old);
+        }
+    }
+}
