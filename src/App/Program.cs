@@ -23,6 +23,7 @@ var runtime = new Runtime(new RuntimeOptions
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
     LogToConsole = true,
 });
+Game.content.ContentList.Register(runtime);
 Game.scenes.SceneList.Register(runtime);
 
 string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
