@@ -130,34 +130,66 @@ internal sealed partial class ComponentLifecycle
         _pendingStart.Clear();
     }
 
-    public void RunFrame() => RunPass(_frame, HookSet.Frame);
+    // One loop per hook, with the exception handler outside it, so the walk is a plain array loop.
 
-    public void RunLateFrame() => RunPass(_lateFrame, HookSet.LateFrame);
-
-    public void RunPhysicsStep() => RunPass(_physics, HookSet.PhysicsStep);
-
-    private void RunPass(ComponentList list, HookSet hook)
+    public void RunFrame()
     {
-        int count = list.SlotCount;
-        for (int i = 0; i < count; i++)
+        Component?[] items = _frame.Items;
+        int count = _frame.SlotCount;
+        int i = 0;
+        while (i < count)
         {
-            Component? c = list[i];
-            if (c is null) continue;
             try
             {
-                switch (hook)
-                {
-                    case HookSet.Frame: c.OnFrame(); break;
-                    case HookSet.LateFrame: c.OnLateFrame(); break;
-                    default: c.OnPhysicsStep(); break;
-                }
+                for (; i < count; i++) items[i]?.OnFrame();
             }
             catch (Exception ex)
             {
-                Report(c, hook, ex);
+                ReportAt(items[i], HookSet.Frame, ex);
+                i++;
             }
         }
-        list.Compact();
+        _frame.Compact();
+    }
+
+    public void RunLateFrame()
+    {
+        Component?[] items = _lateFrame.Items;
+        int count = _lateFrame.SlotCount;
+        int i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++) items[i]?.OnLateFrame();
+            }
+            catch (Exception ex)
+            {
+                ReportAt(items[i], HookSet.LateFrame, ex);
+                i++;
+            }
+        }
+        _lateFrame.Compact();
+    }
+
+    public void RunPhysicsStep()
+    {
+        Component?[] items = _physics.Items;
+        int count = _physics.SlotCount;
+        int i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++) items[i]?.OnPhysicsStep();
+            }
+            catch (Exception ex)
+            {
+                ReportAt(items[i], HookSet.PhysicsStep, ex);
+                i++;
+            }
+        }
+        _physics.Compact();
     }
 
     private void Call(Component c, HookSet hook)
@@ -178,6 +210,13 @@ internal sealed partial class ComponentLifecycle
         {
             Report(c, hook, ex);
         }
+    }
+
+    // A hook may have removed its own component before throwing; then only the hook is known.
+    private void ReportAt(Component? c, HookSet hook, Exception ex)
+    {
+        if (c is not null) Report(c, hook, ex);
+        else _runtime.Log.Error($"On{hook} of a component that removed itself threw {ex.GetType().Name}: {ex.Message}");
     }
 
     /// <summary>Logs an exception thrown by a hook with the object's and the component's names.</summary>

@@ -11,13 +11,20 @@ internal sealed class ComponentList
     private int _count;
     private int _holes;
 
+    // The array a pass may still be walking after a hook grew the list; removals clear it too.
+    private Component?[]? _retired;
+
     public ComponentList(HookSet hook) => _hook = hook;
 
     public int Count => _count - _holes;
 
     public void Add(Component component)
     {
-        if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (_count == _items.Length)
+        {
+            _retired ??= _items;
+            Array.Resize(ref _items, _items.Length * 2);
+        }
         SetSlot(component, _count);
         _items[_count++] = component;
     }
@@ -27,6 +34,7 @@ internal sealed class ComponentList
         int slot = GetSlot(component);
         if (slot < 0) return;
         _items[slot] = null;
+        if (_retired is not null && slot < _retired.Length) _retired[slot] = null;
         SetSlot(component, -1);
         _holes++;
     }
@@ -34,11 +42,13 @@ internal sealed class ComponentList
     /// <summary>The number of slots to walk this pass; later additions wait for the next pass.</summary>
     public int SlotCount => _count;
 
-    public Component? this[int slot] => _items[slot];
+    /// <summary>The slots; a pass walks the first <see cref="SlotCount"/> and skips the empty ones.</summary>
+    public Component?[] Items => _items;
 
     /// <summary>Closes the holes left by removals; call only between passes.</summary>
     public void Compact()
     {
+        _retired = null;
         if (_holes == 0) return;
         int write = 0;
         for (int read = 0; read < _count; read++)

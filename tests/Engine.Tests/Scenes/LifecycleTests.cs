@@ -141,6 +141,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_destroyed_mid_pass_is_not_called_even_when_the_pass_grew_the_list()
+    {
+        Recorder victim = null!;
+        var others = new List<Recorder>();
+        Add("grower", configure: r => r.DuringFrame = self =>
+        {
+            if (self.Clock.FrameCount != 2) return;
+            // Re-enabling a running behaviour appends it, which makes the full list reallocate;
+            // the removal that follows must still reach the slots this pass is walking.
+            others[0].Enabled = false;
+            others[0].Enabled = true;
+            victim.SceneObject.DestroyNow();
+        });
+        for (int i = 0; i < 62; i++) others.Add(Add("other" + i));
+        victim = Add("victim");
+        _runtime.Step(0.01f);
+        _journal.Clear();
+        _runtime.Step(0.01f);
+        Assert.DoesNotContain("victim.Frame", _journal);
+        Assert.Contains("victim.Destroyed", _journal);
+    }
+
+    [Fact]
     public void An_exception_in_one_hook_is_logged_with_names_and_the_frame_goes_on()
     {
         Add("bad", configure: r => r.DuringFrame = _ => throw new InvalidOperationException("boom"));
