@@ -10,54 +10,35 @@ public partial class ClientIdeMessage
 
     private static readonly JsonSerializerOptions AdJson = new() { IncludeFields = true };
 
-    public void callNaviteData(string ad)
-    {
-        Log.Info("接受到调用命令================>");
-        RyxNaviteAdData? data = ReadAd(ad);
-        if (data is null)
-        {
-            Log.Warning("原生加载失败");
-            return;
-        }
-        INativeAdView? view = FindComponent<INativeAdView>();
-        if (view is null) Log.Warning(NoView);
-        else Run(() => view.showNativeAD(data), nameof(callNaviteData));
-    }
+    public void callNaviteData(string ad) =>
+        ShowAd<INativeAdView>(ad, "原生加载失败", NoView, (view, data) => view.showNativeAD(data), nameof(callNaviteData));
 
-    public void callIconNaviteData(string ad)
-    {
-        Log.Info("接受到调用命令================>");
-        RyxNaviteAdData? data = ReadAd(ad);
-        if (data is null)
-        {
-            Log.Warning("原生ICON加载失败");
-            return;
-        }
-        INativeIconAdView? view = FindComponent<INativeIconAdView>();
-        if (view is null) Log.Warning(NoIconView);
-        else Run(() => view.showNativeAD(data), nameof(callIconNaviteData));
-    }
+    public void callIconNaviteData(string ad) =>
+        ShowAd<INativeIconAdView>(ad, "原生ICON加载失败", NoIconView, (view, data) => view.showNativeAD(data), nameof(callIconNaviteData));
 
-    public void hideNavite()
-    {
-        INativeAdView? view = FindComponent<INativeAdView>();
-        if (view is null) Log.Warning(NoView);
-        else Run(view.onCallNativeClose, nameof(hideNavite));
-    }
+    public void hideNavite() => WithView<INativeAdView>(NoView, view => view.onCallNativeClose(), nameof(hideNavite));
 
-    public void hideIconNavite()
-    {
-        INativeIconAdView? view = FindComponent<INativeIconAdView>();
-        if (view is null) Log.Warning(NoIconView);
-        else Run(view.onCallNativeClose, nameof(hideIconNavite));
-    }
+    public void hideIconNavite() => WithView<INativeIconAdView>(NoIconView, view => view.onCallNativeClose(), nameof(hideIconNavite));
 
     /// <summary>Shows the icon ad group exactly when <paramref name="type"/> is "true".</summary>
-    public void IconSetActive(string type)
+    public void IconSetActive(string type) =>
+        WithView<INativeIconAdView>(NoIconView, view => view.setIconShow(type == "true"), nameof(IconSetActive));
+
+    private void ShowAd<TView>(string ad, string unreadable, string noView, Action<TView, RyxNaviteAdData> show, string receiver)
+        where TView : class
     {
-        INativeIconAdView? view = FindComponent<INativeIconAdView>();
-        if (view is null) Log.Warning(NoIconView);
-        else Run(() => view.setIconShow(type == "true"), nameof(IconSetActive));
+        Log.Info("接受到调用命令================>");
+        RyxNaviteAdData? data = ReadAd(ad);
+        if (data is null) Log.Warning(unreadable);
+        else WithView<TView>(noView, view => show(view, data), receiver);
+    }
+
+    /// <summary>Runs <paramref name="act"/> on the scene's view of that kind, or logs <paramref name="noView"/>.</summary>
+    private void WithView<TView>(string noView, Action<TView> act, string receiver) where TView : class
+    {
+        TView? view = FindComponent<TView>();
+        if (view is null) Log.Warning(noView);
+        else Run(() => act(view), receiver);
     }
 
     private static RyxNaviteAdData? ReadAd(string? ad)

@@ -82,14 +82,15 @@ public partial class ClientIdeMessage : Behaviour
 
     protected override void OnCreated()
     {
-        if (Exists(Instance) && Instance != this)
+        SharedState shared = Runtime.Shared<SharedState>();
+        if (Exists(shared.instance) && shared.instance != this)
         {
             Log.Info("销毁自身");
             SceneObject.Destroy();
             return;
         }
         Log.Info("赋值自身instance");
-        Instance = this;
+        shared.instance = this;
         SceneObject.KeepAcrossScenes();
         initChannel = Channel.Null;
         mail = "";

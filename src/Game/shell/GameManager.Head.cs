@@ -48,7 +48,9 @@ public partial class GameManager
             Log.Warning($"The image address \"{url}\" is not an http or https address.");
             yield break;
         }
-        Task<(byte[]? Bytes, string? Error)> download = Fetch(imageClient, address);
+        HttpClient client = imageClient;
+        // On the thread pool, whatever context the host runs the frame in.
+        Task<(byte[]? Bytes, string? Error)> download = Task.Run(() => Fetch(client, address));
         while (!download.IsCompleted) yield return null;
         (byte[]? bytes, string? error) = download.Result;
         if (bytes is null)

@@ -49,7 +49,7 @@ public partial class GameManager : MonoSingleton<GameManager>
     protected override void OnCreated()
     {
         // A scene loaded again brings its manager again; the first one keeps the record.
-        if (Exists(Instance) && Instance != this)
+        if (Exists(Registered) && Registered != this)
         {
             Log.Warning($"A GameManager already exists; the one on \"{Name}\" is removed.");
             DestroyNow();

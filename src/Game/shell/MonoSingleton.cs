@@ -55,4 +55,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
 
     /// <summary>Makes this component the registered instance of its own runtime.</summary>
     protected void Register() => Runtime.Shared<Slot>().Value = (T)this;
+
+    /// <summary>The instance registered in this component's own runtime, or null.</summary>
+    protected T? Registered => Runtime.Shared<Slot>().Value;
 }
