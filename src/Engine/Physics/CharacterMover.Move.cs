@@ -15,11 +15,16 @@ public sealed partial class CharacterMover
     private float _capsuleRadius;
     private float _halfLength;
 
+    private bool _landed;
+    private Vector3 _landPoint;
+    private Vector3 _landNormal;
+
     private enum Pass
     {
         Up,
         Side,
         Down,
+        Settle,
     }
 
     /// <summary>
@@ -50,19 +55,18 @@ public sealed partial class CharacterMover
         Vector3 start = t.TransformPoint(Centre);
         int hitsFrom = world.PendingHits.Count;
         float moveLength = displacement.Length();
-        Vector3 moveDirection = moveLength > 0f ? displacement / moveLength : Vector3.Zero;
 
         Vector3 position = start;
         Depenetrate(world, ref position);
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
         bool walking = horizontal.LengthSquared() > 1e-12f && _stepOffset > 0f && OnGround(world, position);
         var flags = MoverFlags.None;
-        Vector3 end = Passes(world, position, horizontal, displacement.Y, walking ? _stepOffset : 0f, ref flags, moveDirection, moveLength);
-        if (walking && end.Y > position.Y + MathF.Max(displacement.Y, 0f) + 1e-4f && !WalkableBelow(world, end))
+        Vector3 end = Passes(world, position, horizontal, displacement.Y, walking ? _stepOffset : 0f, ref flags, moveLength);
+        if (walking && end.Y > position.Y + MathF.Max(displacement.Y, 0f) + 1e-4f && !StepHolds(world, position))
         {
             world.PendingHits.RemoveRange(hitsFrom, world.PendingHits.Count - hitsFrom);
             flags = MoverFlags.None;
-            end = Passes(world, position, horizontal, displacement.Y, 0f, ref flags, moveDirection, moveLength);
+            end = Passes(world, position, horizontal, displacement.Y, 0f, ref flags, moveLength);
         }
 
         Vector3 moved = end - start;
@@ -84,23 +88,25 @@ public sealed partial class CharacterMover
     }
 
     private Vector3 Passes(PhysicsWorld world, Vector3 position, Vector3 horizontal, float vertical, float step,
-        ref MoverFlags flags, Vector3 moveDirection, float moveLength)
+        ref MoverFlags flags, float moveLength)
     {
         float rise = step + MathF.Max(vertical, 0f);
         float startY = position.Y;
-        if (rise > 0f) position = Slide(world, position, new Vector3(0f, rise, 0f), Pass.Up, ref flags, moveDirection, moveLength);
+        if (rise > 0f) position = Slide(world, position, new Vector3(0f, rise, 0f), Pass.Up, ref flags, moveLength);
         float stepUsed = MathF.Max(0f, position.Y - startY - MathF.Max(vertical, 0f));
-        if (horizontal != Vector3.Zero) position = Slide(world, position, horizontal, Pass.Side, ref flags, moveDirection, moveLength);
+        if (horizontal != Vector3.Zero) position = Slide(world, position, horizontal, Pass.Side, ref flags, moveLength);
         float fall = stepUsed + MathF.Max(-vertical, 0f);
-        if (fall > 0f) position = Slide(world, position, new Vector3(0f, -fall, 0f), Pass.Down, ref flags, moveDirection, moveLength);
+        _landed = false;
+        // After a step up, settle on whatever is met (an edge included); StepHolds judges it.
+        if (fall > 0f) position = Slide(world, position, new Vector3(0f, -fall, 0f), stepUsed > 0f ? Pass.Settle : Pass.Down, ref flags, moveLength);
         return position;
     }
 
     /// <summary>Collide and slide: move until something is met, keep the part of the rest along its surface, repeat.</summary>
-    private Vector3 Slide(PhysicsWorld world, Vector3 position, Vector3 displacement, Pass pass, ref MoverFlags flags,
-        Vector3 moveDirection, float moveLength)
+    private Vector3 Slide(PhysicsWorld world, Vector3 position, Vector3 displacement, Pass pass, ref MoverFlags flags, float moveLength)
     {
         Vector3 remaining = displacement;
+        Vector3 passDirection = Vectors.Normalized(displacement);
         Vector3 previousNormal = Vector3.Zero;
         float walkable = MathF.Cos(_slopeLimit * Angles.DegToRad) - 1e-4f;
         for (int i = 0; i < MaximumSlides && remaining.LengthSquared() > 1e-12f; i++)
@@ -115,10 +121,16 @@ public sealed partial class CharacterMover
             float travel = Math.Clamp(distance - Gap, 0f, length);
             position += direction * travel;
             remaining -= direction * travel;
-            Record(world, hitCollider!, point, normal, position, ref flags, moveDirection, moveLength);
+            Record(world, hitCollider!, point, normal, position, ref flags, passDirection, moveLength);
 
             bool ground = normal.Y >= walkable;
-            if (pass == Pass.Down && ground) break;
+            if (pass is Pass.Down or Pass.Settle)
+            {
+                _landed = true;
+                _landPoint = point;
+                _landNormal = normal;
+                if (ground || pass == Pass.Settle) break;
+            }
             Vector3 plane = normal;
             if (pass == Pass.Side && !ground)
             {
@@ -155,14 +167,24 @@ public sealed partial class CharacterMover
     private bool OnGround(PhysicsWorld world, Vector3 position) =>
         IsGrounded || Sweep(world, position, -Vector3.UnitY, _skinWidth + Gap, out _, out _, out _, out _);
 
-    /// <summary>Whether the surface straight under the capsule's centre can be walked on (or there is none, on an edge).</summary>
-    private bool WalkableBelow(PhysicsWorld world, Vector3 centre)
+    /// <summary>
+    /// Whether a step up ended on something to stand on: walkable ground, or an edge no higher than the
+    /// step offset above the capsule's bottom whose top, just past the edge, is walkable.
+    /// </summary>
+    private bool StepHolds(PhysicsWorld world, Vector3 start)
     {
+        if (!_landed) return true;
+        float walkable = MathF.Cos(_slopeLimit * Angles.DegToRad) - 1e-4f;
+        if (_landNormal.Y >= walkable) return true;
+        float bottom = start.Y - _halfLength - _capsuleRadius;
+        if (_landPoint.Y > bottom + _stepOffset + Gap) return false;
+        var inward = new Vector3(-_landNormal.X, 0f, -_landNormal.Z);
+        if (inward.LengthSquared() < 1e-8f) return false;
+        Vector3 origin = _landPoint + Vector3.Normalize(inward) * 0.02f + new Vector3(0f, 0.05f, 0f);
         world.Filter(CollisionMask, Triggers.Ignore, this);
-        float reach = _halfLength + _capsuleRadius + _stepOffset + _skinWidth;
-        if (!world.Jitter.DynamicTree.RayCast(centre.ToJ(), -JVector.UnitY, reach, world.RayPre, world.RayPost,
-                out _, out JVector normal, out _)) return true;
-        return normal.Y >= MathF.Cos(_slopeLimit * Angles.DegToRad) - 1e-4f;
+        return world.Jitter.DynamicTree.RayCast(origin.ToJ(), -JVector.UnitY, 0.1f, world.RayPre, world.RayPost,
+                   out _, out JVector normal, out _)
+               && normal.Y >= walkable;
     }
 
     private bool Sweep(PhysicsWorld world, Vector3 position, Vector3 direction, float maxDistance,
@@ -175,9 +197,9 @@ public sealed partial class CharacterMover
         float lambda;
         bool found = _halfLength > 1e-5f
             ? tree.SweepCastCapsule(_capsuleRadius, _halfLength, JQuaternion.Identity, position.ToJ(), direction.ToJ(), maxDistance,
-                world.SweepPre, world.SweepPost, out proxy, out pointA, out _, out n, out lambda)
+                world.SweepPre, null, out proxy, out pointA, out _, out n, out lambda)
             : tree.SweepCastSphere(_capsuleRadius, position.ToJ(), direction.ToJ(), maxDistance,
-                world.SweepPre, world.SweepPost, out proxy, out pointA, out _, out n, out lambda);
+                world.SweepPre, null, out proxy, out pointA, out _, out n, out lambda);
         collider = PhysicsWorld.OwnerOf(proxy);
         if (!found || collider is null)
         {
@@ -188,13 +210,25 @@ public sealed partial class CharacterMover
         point = (pointA + lambda * direction.ToJ()).ToN();
         normal = -n.ToN();
         distance = lambda;
+        // Touching at the start gives no normal: take it from the overlap, or treat the contact as head-on.
+        if (normal == Vector3.Zero)
+        {
+            var shape = (RigidBodyShape)proxy!;
+            normal = NarrowPhase.Collision(Support(), shape, JQuaternion.Identity, shape.RigidBody.Orientation, position.ToJ(),
+                shape.RigidBody.Position, out _, out JVector pointB, out JVector toShape, out _) && toShape.LengthSquared() > 1e-12f
+                ? -toShape.ToN()
+                : -direction;
+            if (normal != -direction) point = pointB.ToN();
+        }
         return true;
     }
 
-    /// <summary>Pushes the capsule out of solid colliders it overlaps (a platform moved into it, a teleport into a wall).</summary>
+    private SupportPrimitives.Capsule Support() => SupportPrimitives.CreateCapsule(_capsuleRadius, MathF.Max(_halfLength, 0f));
+
+    /// <summary>Pushes the capsule out of solid colliders it overlaps or touches (a platform moved into it, a teleport into a wall).</summary>
     private void Depenetrate(PhysicsWorld world, ref Vector3 position)
     {
-        var support = SupportPrimitives.CreateCapsule(_capsuleRadius, MathF.Max(_halfLength, 0f));
+        SupportPrimitives.Capsule support = Support();
         var reach = new JVector(_capsuleRadius + Gap, _halfLength + _capsuleRadius + Gap, _capsuleRadius + Gap);
         for (int round = 0; round < 4; round++)
         {
@@ -209,8 +243,9 @@ public sealed partial class CharacterMover
                 if (!world.Admits(proxy)) continue;
                 var shape = (RigidBodyShape)proxy;
                 p = position.ToJ();
-                if (!NarrowPhase.MprEpa(support, shape, JQuaternion.Identity, shape.RigidBody.Orientation, p, shape.RigidBody.Position,
-                        out _, out _, out JVector n, out float depth) || depth <= 1e-4f) continue;
+                // Keep at least half the gap to everything, so sweeps start clear of contact.
+                if (!NarrowPhase.Collision(support, shape, JQuaternion.Identity, shape.RigidBody.Orientation, p, shape.RigidBody.Position,
+                        out _, out _, out JVector n, out float depth) || depth < -0.5f * Gap || n.LengthSquared() < 1e-12f) continue;
                 position -= n.ToN() * (depth + Gap);
                 pushed = true;
             }

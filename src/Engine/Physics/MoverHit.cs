@@ -2,7 +2,11 @@ using Engine.Scenes;
 
 namespace Engine.Physics;
 
-/// <summary>A collider the character mover touched during a move, in world space.</summary>
+/// <summary>
+/// A collider the character mover touched during a move, in world space: the contact point, the
+/// surface normal facing the mover, the direction of the part of the move that met the collider (up
+/// for the step up, level while walking, down while falling or settling) and the whole move's length.
+/// </summary>
 public readonly record struct MoverHit(
     CharacterMover Mover,
     Collider Collider,
