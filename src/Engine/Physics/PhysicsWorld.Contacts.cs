@@ -7,11 +7,12 @@ public sealed partial class PhysicsWorld
 {
     private HashSet<long> _touching = [];
     private HashSet<long> _touchingBefore = [];
+    private HashSet<long> _touchingTwoBefore = [];
 
     /// <summary>
-    /// Reports each pair of colliders that touches now and did not after the previous step. Contacts
-    /// are read from the world after the step, so a contact that Jitter2 rebuilt (after a teleport,
-    /// on a new triangle of the same mesh) is not a new collision.
+    /// Reports each pair of colliders that touches now and touched after neither of the two previous
+    /// steps. Contacts are read from the world after the step, so a contact that Jitter2 rebuilt (after
+    /// a teleport, on the next triangle of a mesh, with a one-step gap in between) is not a new collision.
     /// </summary>
     private void UpdateContacts()
     {
@@ -21,15 +22,16 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData cd = ref contacts[i];
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            // Bits 0-3: contacts valid now; 4-7: contacts the solver used this step (they may have broken since).
+            if ((cd.UsageMask & 0xFFu) == 0) continue;
             if (!_shapeOwners.TryGetValue(cd.Key.Key1, out Collider? a) || !_shapeOwners.TryGetValue(cd.Key.Key2, out Collider? b)) continue;
             if (a.Body is null || b.Body is null) continue;
             if (a.Body.Body.Handle != cd.Body1) (a, b) = (b, a);
             long key = PairKey(a, b);
-            if (!_touching.Add(key) || _touchingBefore.Contains(key)) continue;
+            if (!_touching.Add(key) || _touchingBefore.Contains(key) || _touchingTwoBefore.Contains(key)) continue;
             Report(callbacks, ref cd, a, b);
         }
-        (_touching, _touchingBefore) = (_touchingBefore, _touching);
+        (_touching, _touchingBefore, _touchingTwoBefore) = (_touchingTwoBefore, _touching, _touchingBefore);
     }
 
     /// <summary>Tells both sides; <paramref name="a"/> is the contact's first body, whose normals point towards <paramref name="b"/>.</summary>
@@ -41,7 +43,7 @@ public sealed partial class PhysicsWorld
         int count = 0;
         for (int k = 0; k < 4; k++)
         {
-            if ((cd.UsageMask & (1u << k)) == 0) continue;
+            if ((cd.UsageMask & (0x11u << k)) == 0) continue;
             ref ContactData.Contact c = ref Contact(ref cd, k);
             Vector3 point = origin + c.RelativePosition1.ToN();
             Vector3 normal = c.Normal.ToN();

@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     private readonly Dictionary<ulong, Collider> _shapeOwners = [];
     private int _nextColliderId;
 
+    /// <summary>Shapes being built for one collider.</summary>
+    internal readonly List<RigidBodyShape> ShapeScratch = [];
+
     internal PhysicsWorld(Runtime runtime) : base(runtime)
     {
         Jitter = new World

@@ -11,8 +11,6 @@ namespace Engine.Physics.Jitter;
 /// </summary>
 internal sealed partial class WorldBody
 {
-    private static readonly List<RigidBodyShape> Built = [];
-
     private readonly PhysicsWorld _world;
 
     public WorldBody(PhysicsWorld world, BodyRole role, Transform source, RigidBody? rigid)
@@ -116,13 +114,14 @@ internal sealed partial class WorldBody
             }
             c.Shapes.Clear();
             Place(c, out Vector3 position, out Quaternion rotation, out Vector3 scale);
-            Built.Clear();
-            if (!c.BuildShapes(position, rotation, scale, Built))
+            List<RigidBodyShape> built = _world.ShapeScratch;
+            built.Clear();
+            if (!c.BuildShapes(position, rotation, scale, built))
             {
                 _world.Runtime.Log.Warning($"The {c.GetType().Name} on \"{c.Name}\" has no size at scale {scale}; it is left out of the world.");
                 continue;
             }
-            foreach (RigidBodyShape shape in Built)
+            foreach (RigidBodyShape shape in built)
             {
                 try
                 {
@@ -137,7 +136,7 @@ internal sealed partial class WorldBody
                 _world.Remember(shape, c);
             }
         }
-        Built.Clear();
+        _world.ShapeScratch.Clear();
         if (IsDynamic) UpdateMass();
     }
 
