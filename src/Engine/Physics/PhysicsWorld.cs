@@ -64,6 +64,17 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     /// </summary>
     public bool AutoSyncTransforms { get; set; } = true;
 
+    /// <summary>Whether bodies at rest are left out of the simulation until disturbed (on by default; benchmarks keep them awake).</summary>
+    internal bool BodiesSleep
+    {
+        get => Jitter.AllowDeactivation;
+        set => Jitter.AllowDeactivation = value;
+    }
+
+    /// <summary>Jitter2's own tree ray cast with no filter, the yardstick for <see cref="RayCast(Vector3, Vector3, out RayHit, float, int, Triggers)"/> in benchmarks.</summary>
+    internal bool TreeRayCast(Vector3 origin, Vector3 direction, float maxDistance, out float distance) =>
+        Jitter.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, null, null, out _, out _, out distance);
+
     /// <summary>The colliders in the world, in the order they entered it; do not keep the list.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
@@ -71,11 +82,12 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     {
         if (collider.Body is not null) return;
         if (collider.Id == 0) collider.Id = ++_nextColliderId;
-        if (collider is CharacterMover)
+        if (collider is CharacterMover mover)
         {
             var own = new WorldBody(this, BodyRole.Mover, collider.Transform, null);
             _bodies.Add(own);
             own.Attach(collider);
+            mover.PlaceBody(own);
         }
         else
         {

@@ -111,7 +111,9 @@ public class CharacterMoverTests
     {
         var rt = new Runtime();
         World.Floor(rt);
-        CharacterMover mover = World.Mover(rt, Vector3.Zero);
+        CharacterMover mover = World.Mover(rt, new Vector3(-3f, 0f, 2f));
+        Assert.True(rt.Physics.RayCast(new Vector3(-3f, 10f, 2f), -Vector3.UnitY, out RayHit atStart));
+        Assert.Same(mover, atStart.Collider);
         mover.Move(new Vector3(0f, -0.05f, 0f));
 
         mover.Transform.Position = new Vector3(5f, 3f, 5f);
