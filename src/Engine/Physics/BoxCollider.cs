@@ -14,7 +14,7 @@ public sealed class BoxCollider : Collider
         get => _size;
         set
         {
-            if (!AcceptSize(MathF.Min(value.X, MathF.Min(value.Y, value.Z)), "size")) return;
+            if (!Refusals.Positive(this, MathF.Min(value.X, MathF.Min(value.Y, value.Z)), "size", nameof(BoxCollider))) return;
             if (value == _size) return;
             _size = value;
             ShapeChanged();

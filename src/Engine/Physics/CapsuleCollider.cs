@@ -17,24 +17,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!AcceptSize(value, "radius") || value == _radius) return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _radius, value, "radius");
     }
 
     /// <summary>End to end, metres; must be positive.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!AcceptSize(value, "height") || value == _height) return;
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _height, value, "height");
     }
 
     public CapsuleAxis Axis

@@ -26,24 +26,14 @@ public sealed partial class CharacterMover : Collider
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!AcceptSize(value, "height") || value == _height) return;
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _height, value, "height");
     }
 
     /// <summary>Metres; must be positive.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!AcceptSize(value, "radius") || value == _radius) return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _radius, value, "radius");
     }
 
     /// <summary>How far below the capsule, metres, the ground still counts for a step up.</summary>
@@ -52,7 +42,7 @@ public sealed partial class CharacterMover : Collider
         get => _skinWidth;
         set
         {
-            if (AcceptDistance(value, "skin width")) _skinWidth = value;
+            if (Refusals.NotNegative(this, value, "skin width", "character mover")) _skinWidth = value;
         }
     }
 
@@ -62,7 +52,7 @@ public sealed partial class CharacterMover : Collider
         get => _stepOffset;
         set
         {
-            if (AcceptDistance(value, "step offset")) _stepOffset = value;
+            if (Refusals.NotNegative(this, value, "step offset", "character mover")) _stepOffset = value;
         }
     }
 
@@ -121,12 +111,5 @@ public sealed partial class CharacterMover : Collider
     {
         radius = _radius * MaxAbs(scale.X, scale.Z);
         height = MathF.Max(_height * MathF.Abs(scale.Y), 2f * radius);
-    }
-
-    private bool AcceptDistance(float value, string what)
-    {
-        if (value >= 0f && float.IsFinite(value)) return true;
-        Log.Warning($"The {what} of the character mover on \"{Name}\" must be zero or more; {value} is refused.");
-        return false;
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
 using Jitter2.Collision.Shapes;
@@ -21,12 +20,7 @@ public abstract class Collider : Component
         get => _centre;
         set
         {
-            if (!Vectors.IsFinite(value))
-            {
-                Log.Warning($"The centre of the collider on \"{Name}\" must be finite; it stays {_centre}.");
-                return;
-            }
-            if (value == _centre) return;
+            if (!Refusals.Finite(this, value, "centre", GetType().Name) || value == _centre) return;
             _centre = value;
             ShapeChanged();
         }
@@ -98,12 +92,12 @@ public abstract class Collider : Component
         Runtime.PoseChangeCount++;
     }
 
-    /// <summary>Refuses a size that is not a finite positive number, with a warning.</summary>
-    protected bool AcceptSize(float value, string what)
+    /// <summary>Sets a size that must be positive (refused with a warning otherwise), then rebuilds the shape.</summary>
+    protected void SetSize(ref float field, float value, string what)
     {
-        if (float.IsFinite(value) && value > 0f) return true;
-        Log.Warning($"The {what} of the {GetType().Name} on \"{Name}\" must be positive; {value} is refused.");
-        return false;
+        if (!Refusals.Positive(this, value, what, GetType().Name) || value == field) return;
+        field = value;
+        ShapeChanged();
     }
 
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

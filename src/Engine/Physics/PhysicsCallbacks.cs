@@ -14,72 +14,43 @@ internal sealed class PhysicsCallbacks
 
     public PhysicsCallbacks(Runtime runtime) => _runtime = runtime;
 
-    public void Trigger(SceneObject? target, HookSet hook, Collider other)
+    private interface ICall
+    {
+        void Invoke(Component c);
+    }
+
+    private readonly struct TriggerCall(HookSet hook, Collider other) : ICall
+    {
+        public void Invoke(Component c)
+        {
+            switch (hook)
+            {
+                case HookSet.TriggerEntered: c.OnTriggerEntered(other); break;
+                case HookSet.TriggerStaying: c.OnTriggerStaying(other); break;
+                default: c.OnTriggerExited(other); break;
+            }
+        }
+    }
+
+    private readonly struct CollisionCall(Collision collision) : ICall
+    {
+        public void Invoke(Component c) => c.OnCollided(collision);
+    }
+
+    private readonly struct HitCall(MoverHit hit) : ICall
+    {
+        public void Invoke(Component c) => c.OnMoverHit(hit);
+    }
+
+    public void Trigger(SceneObject? target, HookSet hook, Collider other) => Deliver(target, hook, new TriggerCall(hook, other));
+
+    public void Collided(SceneObject? target, in Collision collision) => Deliver(target, HookSet.Collided, new CollisionCall(collision));
+
+    public void MoverHit(SceneObject target, in MoverHit hit) => Deliver(target, HookSet.MoverHit, new HitCall(hit));
+
+    private void Deliver<T>(SceneObject? target, HookSet hook, in T call) where T : struct, ICall
     {
         if (target is null) return;
-        int start = Gather(target, hook);
-        for (int i = start; i < _stack.Count; i++)
-        {
-            Component c = _stack[i];
-            if (!c.Live) continue;
-            try
-            {
-                switch (hook)
-                {
-                    case HookSet.TriggerEntered: c.OnTriggerEntered(other); break;
-                    case HookSet.TriggerStaying: c.OnTriggerStaying(other); break;
-                    default: c.OnTriggerExited(other); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                _runtime.Lifecycle.Report(c, hook, ex);
-            }
-        }
-        _stack.RemoveRange(start, _stack.Count - start);
-    }
-
-    public void Collided(SceneObject? target, in Collision collision)
-    {
-        if (target is null) return;
-        int start = Gather(target, HookSet.Collided);
-        for (int i = start; i < _stack.Count; i++)
-        {
-            Component c = _stack[i];
-            if (!c.Live) continue;
-            try
-            {
-                c.OnCollided(collision);
-            }
-            catch (Exception ex)
-            {
-                _runtime.Lifecycle.Report(c, HookSet.Collided, ex);
-            }
-        }
-        _stack.RemoveRange(start, _stack.Count - start);
-    }
-
-    public void MoverHit(SceneObject target, in MoverHit hit)
-    {
-        int start = Gather(target, HookSet.MoverHit);
-        for (int i = start; i < _stack.Count; i++)
-        {
-            Component c = _stack[i];
-            if (!c.Live) continue;
-            try
-            {
-                c.OnMoverHit(hit);
-            }
-            catch (Exception ex)
-            {
-                _runtime.Lifecycle.Report(c, HookSet.MoverHit, ex);
-            }
-        }
-        _stack.RemoveRange(start, _stack.Count - start);
-    }
-
-    private int Gather(SceneObject target, HookSet hook)
-    {
         int start = _stack.Count;
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -87,6 +58,19 @@ internal sealed class PhysicsCallbacks
             Component c = components[i];
             if (c.Live && (c.Hooks & hook) != 0) _stack.Add(c);
         }
-        return start;
+        for (int i = start; i < _stack.Count; i++)
+        {
+            Component c = _stack[i];
+            if (!c.Live) continue;
+            try
+            {
+                call.Invoke(c);
+            }
+            catch (Exception ex)
+            {
+                _runtime.Lifecycle.Report(c, hook, ex);
+            }
+        }
+        _stack.RemoveRange(start, _stack.Count - start);
     }
 }

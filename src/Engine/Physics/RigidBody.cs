@@ -33,12 +33,7 @@ public sealed partial class RigidBody : Component
         get => _mass;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
-            {
-                Log.Warning($"The mass of the rigid body on \"{Name}\" must be positive; {value} is refused.");
-                return;
-            }
-            if (value == _mass) return;
+            if (!Refusals.Positive(this, value, "mass", "rigid body") || value == _mass) return;
             _mass = value;
             if (Body is not null && !_isKinematic) Body.UpdateMass();
         }
@@ -208,17 +203,7 @@ public sealed partial class RigidBody : Component
         Body.Body.Damping = (1f - 1f / (1f + _drag * step), 1f - 1f / (1f + _angularDrag * step));
     }
 
-    private bool AcceptDrag(float value, string what)
-    {
-        if (value >= 0f && float.IsFinite(value)) return true;
-        Log.Warning($"The {what} of the rigid body on \"{Name}\" must be zero or more; {value} is refused.");
-        return false;
-    }
+    private bool AcceptDrag(float value, string what) => Refusals.NotNegative(this, value, what, "rigid body");
 
-    private bool AcceptVector(Vector3 value, string what)
-    {
-        if (Vectors.IsFinite(value)) return true;
-        Log.Warning($"The {what} of the rigid body on \"{Name}\" must be finite; {value} is refused.");
-        return false;
-    }
+    private bool AcceptVector(Vector3 value, string what) => Refusals.Finite(this, value, what, "rigid body");
 }

@@ -12,12 +12,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!AcceptSize(value, "radius") || value == _radius) return;
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref _radius, value, "radius");
     }
 
     public override ColliderKind Kind => ColliderKind.Sphere;

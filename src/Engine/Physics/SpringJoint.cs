@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
 
@@ -27,7 +26,7 @@ public sealed class SpringJoint : Component
         get => _spring;
         set
         {
-            if (Accept(value, "spring")) _spring = value;
+            if (Refusals.NotNegative(this, value, "spring", "spring joint")) _spring = value;
         }
     }
 
@@ -37,7 +36,7 @@ public sealed class SpringJoint : Component
         get => _damper;
         set
         {
-            if (Accept(value, "damper")) _damper = value;
+            if (Refusals.NotNegative(this, value, "damper", "spring joint")) _damper = value;
         }
     }
 
@@ -47,7 +46,7 @@ public sealed class SpringJoint : Component
         get => _anchor;
         set
         {
-            if (AcceptPoint(value)) _anchor = value;
+            if (Refusals.Finite(this, value, "anchor", "spring joint")) _anchor = value;
         }
     }
 
@@ -57,7 +56,7 @@ public sealed class SpringJoint : Component
         get => _connectedAnchor;
         set
         {
-            if (AcceptPoint(value)) _connectedAnchor = value;
+            if (Refusals.Finite(this, value, "connected anchor", "spring joint")) _connectedAnchor = value;
         }
     }
 
@@ -126,18 +125,4 @@ public sealed class SpringJoint : Component
     private static Vector3 PointVelocity(WorldBody? body, Vector3 point) => body is null
         ? Vector3.Zero
         : body.Body.Velocity.ToN() + Vector3.Cross(body.Body.AngularVelocity.ToN(), point - body.Body.Position.ToN());
-
-    private bool Accept(float value, string what)
-    {
-        if (value >= 0f && float.IsFinite(value)) return true;
-        Log.Warning($"The {what} of the spring joint on \"{Name}\" must be zero or more; {value} is refused.");
-        return false;
-    }
-
-    private bool AcceptPoint(Vector3 value)
-    {
-        if (Vectors.IsFinite(value)) return true;
-        Log.Warning($"An anchor of the spring joint on \"{Name}\" must be finite; {value} is refused.");
-        return false;
-    }
 }
