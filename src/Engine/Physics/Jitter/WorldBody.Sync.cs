@@ -15,6 +15,7 @@ internal sealed partial class WorldBody
     public void Sync(bool forStep, float dt)
     {
         Transform t = Source;
+        if (t.PoseVersion == SeenVersion && !ShapesDirty && !HasChildColliders && !(forStep && (Driving || QueryTeleported))) return;
         bool moved = false;
         if (t.PoseVersion != SeenVersion)
         {
@@ -27,7 +28,7 @@ internal sealed partial class WorldBody
             }
             moved = true;
         }
-        if (Role == BodyRole.Rigid) CheckChildPlacements();
+        if (HasChildColliders) CheckChildPlacements();
         bool rebuilt = ShapesDirty;
         if (ShapesDirty) RebuildShapes();
 

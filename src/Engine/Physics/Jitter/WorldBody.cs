@@ -51,6 +51,9 @@ internal sealed partial class WorldBody
 
     public readonly List<Collider> Colliders = [];
 
+    /// <summary>Whether some collider of this rigid body sits on a child object, whose placement must be watched.</summary>
+    public bool HasChildColliders;
+
     public long SeenVersion;
     public Vector3 SeenScale;
     public bool ShapesDirty;
@@ -85,12 +88,14 @@ internal sealed partial class WorldBody
         collider.Body = this;
         collider.SeenVersion = -1;
         Colliders.Add(collider);
+        HasChildColliders |= collider.Transform != Source;
         RebuildShapes();
     }
 
     public void Detach(Collider collider)
     {
         Colliders.Remove(collider);
+        HasChildColliders = Colliders.Exists(c => c.Transform != Source);
         foreach (RigidBodyShape shape in collider.Shapes)
         {
             _world.Forget(shape);
