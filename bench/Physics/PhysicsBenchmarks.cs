@@ -40,7 +40,7 @@ public class PhysicsBenchmarks
             crate.AddComponent<RigidBody>();
         }
         SceneObject player = _runtime.CreateObject("Player");
-        player.Transform.Position = new Vector3(2f, 0.01f, 2f);
+        player.Transform.Position = new Vector3(1f, 0.01f, 41f);
         _mover = player.AddComponent<CharacterMover>(m =>
         {
             m.Height = 1.8f;
@@ -75,12 +75,12 @@ public class PhysicsBenchmarks
     public float JitterTreeRayCast() => _world.TreeRayCast(_rayOrigin, _rayDirection, 100f, out float d) ? d : -1f;
 
     [Benchmark(Description = "sphere check")]
-    public bool SphereCheck() => _world.CheckSphere(new Vector3(2f, 0.2f, 2f), 0.28f, Layers.Everything, Triggers.Ignore);
+    public bool SphereCheck() => _world.CheckSphere(new Vector3(1f, 0.2f, 41f), 0.28f, Layers.Everything, Triggers.Ignore);
 
     [Benchmark(Description = "character move along the ground (teleported back each time)")]
     public MoverFlags Move()
     {
-        _mover.Transform.Position = new Vector3(2f, 0.01f, 2f);
+        _mover.Transform.Position = new Vector3(1f, 0.01f, 41f);
         return _mover.Move(new Vector3(0.07f, -0.033f, 0.05f));
     }
 }
