@@ -204,6 +204,7 @@ public partial class Transform : Component
     private void MarkDirty()
     {
         PoseVersion++;
+        if (SceneObject is not null) SceneObject.Runtime.PoseChangeCount++;
         if (_dirty) return;
         _dirty = true;
         foreach (Transform child in _children) child.MarkDirty();
