@@ -147,7 +147,7 @@ public static class WaveFile
         for (int i = 0; i < samples.Length; i++)
         {
             if (ieee) BinaryPrimitives.WriteSingleLittleEndian(body.AsSpan(i * 4), samples[i]);
-            else BinaryPrimitives.WriteInt16LittleEndian(body.AsSpan(i * 2), (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f));
+            else BinaryPrimitives.WriteInt16LittleEndian(body.AsSpan(i * 2), (short)Math.Clamp(MathF.Round(samples[i] * 32768f), -32768f, 32767f));
         }
         output.Write(body);
     }

@@ -56,6 +56,15 @@ public abstract partial class Signal
 
     internal float At(long tick) => Read(this, tick);
 
+    /// <summary>The raw samples of the first <paramref name="seconds"/> of this signal, unfinished (no fades, no normalising).</summary>
+    public float[] Render(float seconds, int sampleRate = ClipBuilder.DefaultSampleRate)
+    {
+        var samples = new float[Math.Max(0, (int)MathF.Round(seconds * sampleRate))];
+        Start(sampleRate);
+        for (int i = 0; i < samples.Length; i++) samples[i] = At(i);
+        return samples;
+    }
+
     public static implicit operator Signal(float value) => new Constant(value);
 
     public static Signal operator +(Signal a, Signal b) => new Sum(a, b, 1f);
