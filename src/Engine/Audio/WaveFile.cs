@@ -128,20 +128,31 @@ public static class WaveFile
         int bytesPerSample = ieee ? 4 : 2;
         ReadOnlySpan<float> samples = clip.Samples;
         int dataLength = samples.Length * bytesPerSample;
-        var header = new byte[44];
+        // Float files carry the extension size and a "fact" chunk, as readers of that format expect.
+        int formatLength = ieee ? 18 : 16;
+        int factLength = ieee ? 12 : 0;
+        var header = new byte[12 + 8 + formatLength + factLength + 8];
         Span<byte> h = header;
         "RIFF"u8.CopyTo(h);
-        BinaryPrimitives.WriteUInt32LittleEndian(h[4..], (uint)(36 + dataLength));
+        BinaryPrimitives.WriteUInt32LittleEndian(h[4..], (uint)(header.Length - 8 + dataLength));
         "WAVEfmt "u8.CopyTo(h[8..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(h[16..], 16);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[16..], (uint)formatLength);
         BinaryPrimitives.WriteUInt16LittleEndian(h[20..], ieee ? FormatFloat : FormatPcm);
         BinaryPrimitives.WriteUInt16LittleEndian(h[22..], (ushort)clip.Channels);
         BinaryPrimitives.WriteUInt32LittleEndian(h[24..], (uint)clip.SampleRate);
         BinaryPrimitives.WriteUInt32LittleEndian(h[28..], (uint)(clip.SampleRate * clip.Channels * bytesPerSample));
         BinaryPrimitives.WriteUInt16LittleEndian(h[32..], (ushort)(clip.Channels * bytesPerSample));
         BinaryPrimitives.WriteUInt16LittleEndian(h[34..], (ushort)(bytesPerSample * 8));
-        "data"u8.CopyTo(h[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(h[40..], (uint)dataLength);
+        int at = 20 + formatLength;
+        if (ieee)
+        {
+            "fact"u8.CopyTo(h[at..]);
+            BinaryPrimitives.WriteUInt32LittleEndian(h[(at + 4)..], 4);
+            BinaryPrimitives.WriteUInt32LittleEndian(h[(at + 8)..], (uint)clip.FrameCount);
+            at += factLength;
+        }
+        "data"u8.CopyTo(h[at..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(h[(at + 4)..], (uint)dataLength);
         output.Write(header);
         var body = new byte[dataLength];
         for (int i = 0; i < samples.Length; i++)

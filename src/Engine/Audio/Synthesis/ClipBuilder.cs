@@ -32,14 +32,19 @@ public sealed class ClipBuilder
     /// <summary>
     /// Adds <paramref name="signal"/> from <paramref name="at"/> seconds on, for <paramref name="seconds"/>
     /// (to the clip's end when negative), times <paramref name="gain"/>, at <paramref name="pan"/>
-    /// (-1 left … 1 right, stereo clips only). A layer may run past the end: a loop wraps it round.
+    /// (-1 left … 1 right, stereo clips only), or until the signal falls silent for good. A layer may run
+    /// past the end: a loop wraps it round.
+    /// <paramref name="skip"/> seconds of the signal are rendered first and dropped, so that filters have
+    /// settled (a loop's steady hum starts as it will be at the end).
     /// </summary>
-    public ClipBuilder Add(Signal signal, float at = 0f, float seconds = -1f, float gain = 1f, float pan = 0f)
+    public ClipBuilder Add(Signal signal, float at = 0f, float seconds = -1f, float gain = 1f, float pan = 0f, float skip = 0f)
     {
         int start = Math.Max(0, (int)MathF.Round(at * SampleRate));
         int length = seconds < 0f ? _frames - start : (int)MathF.Round(seconds * SampleRate);
+        float audible = signal.SilentAfter - skip;
+        if (audible < length / (float)SampleRate) length = (int)MathF.Ceiling(MathF.Max(audible, 0f) * SampleRate);
         if (length <= 0) return this;
-        Render(signal, start, length, gain, pan, 0);
+        Render(signal, start, length, gain, pan, 0, Math.Max(0, (int)MathF.Round(skip * SampleRate)));
         return this;
     }
 
@@ -51,33 +56,58 @@ public sealed class ClipBuilder
     public ClipBuilder AddSeamless(Signal signal, float crossfade, float gain = 1f, float pan = 0f)
     {
         int fade = Math.Clamp((int)MathF.Round(crossfade * SampleRate), 1, _frames);
-        Render(signal, 0, _frames + fade, gain, pan, fade);
+        Render(signal, 0, _frames + fade, gain, pan, fade, 0);
         return this;
     }
 
-    private void Render(Signal signal, int start, int length, float gain, float pan, int crossfade)
+    /// <summary>Adds samples made earlier (a note rendered once and used many times) from <paramref name="at"/> seconds on.</summary>
+    public ClipBuilder Add(ReadOnlySpan<float> samples, float at, float gain = 1f, float pan = 0f)
+    {
+        int start = Math.Max(0, (int)MathF.Round(at * SampleRate));
+        int end = start + samples.Length;
+        if (end * Channels > _buffer.Length) Array.Resize(ref _buffer, end * Channels);
+        (float left, float right) = PanGains(gain, pan);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            int index = (start + i) * Channels;
+            _buffer[index] += samples[i] * left;
+            if (Channels == 2) _buffer[index + 1] += samples[i] * right;
+        }
+        return this;
+    }
+
+    private (float Left, float Right) PanGains(float gain, float pan)
+    {
+        if (Channels == 1) return (gain, 0f);
+        float theta = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+        return (gain * MathF.Cos(theta) * MathF.Sqrt(2f), gain * MathF.Sin(theta) * MathF.Sqrt(2f));
+    }
+
+    private void Render(Signal signal, int start, int length, float gain, float pan, int crossfade, int skip)
     {
         int end = start + length;
         if (end * Channels > _buffer.Length) Array.Resize(ref _buffer, end * Channels);
-        float theta = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
-        float left = Channels == 1 ? gain : gain * MathF.Cos(theta) * MathF.Sqrt(2f);
-        float right = gain * MathF.Sin(theta) * MathF.Sqrt(2f);
+        (float left, float right) = PanGains(gain, pan);
         signal.Start(SampleRate);
-        for (int i = 0; i < length; i++)
+        Span<float> block = stackalloc float[Signal.BlockSize];
+        for (int done = 0; done < skip; done += Signal.BlockSize) signal.Write(done, block[..Math.Min(Signal.BlockSize, skip - done)]);
+        for (int done = 0; done < length; done += Signal.BlockSize)
         {
-            float x = signal.At(i);
-            if (!float.IsFinite(x)) x = 0f;
-            if (crossfade > 0)
+            int count = Math.Min(Signal.BlockSize, length - done);
+            signal.Write(skip + done, block[..count]);
+            for (int j = 0; j < count; j++)
             {
-                if (i < crossfade) x *= MathF.Sin(MathF.PI / 2f * i / crossfade);
-                else if (i >= length - crossfade) x *= MathF.Cos(MathF.PI / 2f * (i - (length - crossfade)) / crossfade);
-            }
-            int at = (start + i) * Channels;
-            if (Channels == 1) _buffer[at] += x * left;
-            else
-            {
+                int i = done + j;
+                float x = block[j];
+                if (!float.IsFinite(x)) x = 0f;
+                if (crossfade > 0)
+                {
+                    if (i < crossfade) x *= MathF.Sin(MathF.PI / 2f * i / crossfade);
+                    else if (i >= length - crossfade) x *= MathF.Cos(MathF.PI / 2f * (i - (length - crossfade)) / crossfade);
+                }
+                int at = (start + i) * Channels;
                 _buffer[at] += x * left;
-                _buffer[at + 1] += x * right;
+                if (Channels == 2) _buffer[at + 1] += x * right;
             }
         }
     }

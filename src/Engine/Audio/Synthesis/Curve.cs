@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 /// <summary>Values that change over a sound's time (seconds from its start): pitch glides, filter sweeps, levels.</summary>
@@ -20,10 +22,15 @@ public static class Curve
 
     private sealed class Points((float Time, float Value)[] points) : Signal
     {
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            for (int i = 0; i < output.Length; i++) output[i] = At(TimeOf(start + i));
+        }
+
+        private float At(float t)
         {
             if (points.Length == 0) return 0f;
-            float t = TimeOf(tick);
             if (t <= points[0].Time) return points[0].Value;
             for (int i = 1; i < points.Length; i++)
             {
@@ -38,20 +45,36 @@ public static class Curve
 
     private sealed class Exponential(float from, float to, float seconds) : Signal
     {
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float t = MathF.Min(TimeOf(tick) / seconds, 1f);
-            return from * MathF.Pow(to / from, t);
+            long end = (long)(seconds * SampleRate);
+            // One power per block, then a constant ratio per sample.
+            double value = from * Math.Pow(to / from, Math.Min(start, end) / (double)end);
+            double ratio = Math.Pow(to / from, 1.0 / end);
+            for (int i = 0; i < output.Length; i++)
+            {
+                if (start + i >= end)
+                {
+                    output[i] = to;
+                    continue;
+                }
+                output[i] = (float)value;
+                value *= ratio;
+            }
         }
     }
 
     private sealed class Held(float stepSeconds, float[] values) : Signal
     {
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            if (values.Length == 0) return 0f;
-            int index = (int)(TimeOf(tick) / stepSeconds);
-            return values[Math.Min(index, values.Length - 1)];
+            for (int i = 0; i < output.Length; i++)
+            {
+                int index = (int)(TimeOf(start + i) / stepSeconds);
+                output[i] = values.Length == 0 ? 0f : values[Math.Min(index, values.Length - 1)];
+            }
         }
     }
 }

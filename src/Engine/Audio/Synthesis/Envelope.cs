@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 /// <summary>Loudness shapes from 0 to 1 and back, in seconds from the sound's start; multiply a tone or noise by one.</summary>
@@ -33,21 +35,32 @@ public static class Envelope
 
     private static float SCurve(float x) => (1f - MathF.Cos(MathF.PI * Math.Clamp(x, 0f, 1f))) / 2f;
 
-    private sealed class Strike(float attack, float decay) : Signal
+    /// <summary>An envelope that is a plain function of time.</summary>
+    private abstract class OfTime : Signal
     {
-        protected override float Compute(long tick)
+        protected abstract float At(float t);
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float t = TimeOf(tick);
-            if (t < attack) return t / attack;
-            return Fall(t - attack, decay);
+            for (int i = 0; i < output.Length; i++) output[i] = At(TimeOf(start + i));
         }
     }
 
-    private sealed class Smooth(float delay, float attack, float hold, float release) : Signal
+    private sealed class Strike(float attack, float decay) : OfTime
     {
-        protected override float Compute(long tick)
+        protected internal override float SilentAfter => attack + decay;
+
+        protected override float At(float t) => t < attack ? t / attack : Fall(t - attack, decay);
+    }
+
+    private sealed class Smooth(float delay, float attack, float hold, float release) : OfTime
+    {
+        protected internal override float SilentAfter => delay + attack + hold + release;
+
+        protected override float At(float t)
         {
-            float t = TimeOf(tick) - delay;
+            t -= delay;
             if (t < 0f) return 0f;
             if (t < attack) return SCurve(t / attack);
             t -= attack;
@@ -57,11 +70,12 @@ public static class Envelope
         }
     }
 
-    private sealed class Note(float attack, float decay, float sustain, float gate, float release) : Signal
+    private sealed class Note(float attack, float decay, float sustain, float gate, float release) : OfTime
     {
-        protected override float Compute(long tick)
+        protected internal override float SilentAfter => gate + release;
+
+        protected override float At(float t)
         {
-            float t = TimeOf(tick);
             float level = Held(MathF.Min(t, gate));
             if (t <= gate) return level;
             float r = (t - gate) / release;

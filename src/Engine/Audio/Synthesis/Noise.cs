@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Engine.Randomness;
 
 namespace Engine.Audio.Synthesis;
@@ -41,29 +43,40 @@ public static class Noise
             _b0 = _b1 = _b2 = _b3 = _b4 = _b5 = _b6 = _brown = 0f;
         }
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float white = _random.NextFloat() * 2f - 1f;
-            switch (colour)
+            for (int i = 0; i < output.Length; i++)
             {
-                case Colour.White:
-                    return white;
-                case Colour.Brown:
-                    // A leaky integral, so it wanders without drifting away.
-                    _brown = (_brown + 0.02f * white) * 0.998f;
-                    return _brown * 3.5f;
-                default:
-                    // Paul Kellet's filter: pink within ±0.05 dB above 9 Hz.
-                    _b0 = 0.99886f * _b0 + white * 0.0555179f;
-                    _b1 = 0.99332f * _b1 + white * 0.0750759f;
-                    _b2 = 0.96900f * _b2 + white * 0.1538520f;
-                    _b3 = 0.86650f * _b3 + white * 0.3104856f;
-                    _b4 = 0.55000f * _b4 + white * 0.5329522f;
-                    _b5 = -0.7616f * _b5 - white * 0.0168980f;
-                    float pink = _b0 + _b1 + _b2 + _b3 + _b4 + _b5 + _b6 + white * 0.5362f;
-                    _b6 = white * 0.115926f;
-                    return pink * 0.11f;
+                float white = _random.NextFloat() * 2f - 1f;
+                output[i] = colour switch
+                {
+                    Colour.White => white,
+                    Colour.Brown => Brown(white),
+                    _ => Pink(white),
+                };
             }
+        }
+
+        // A leaky integral, so it wanders without drifting away.
+        private float Brown(float white)
+        {
+            _brown = (_brown + 0.02f * white) * 0.998f;
+            return _brown * 3.5f;
+        }
+
+        // Paul Kellet's filter: pink within ±0.05 dB above 9 Hz.
+        private float Pink(float white)
+        {
+            _b0 = 0.99886f * _b0 + white * 0.0555179f;
+            _b1 = 0.99332f * _b1 + white * 0.0750759f;
+            _b2 = 0.96900f * _b2 + white * 0.1538520f;
+            _b3 = 0.86650f * _b3 + white * 0.3104856f;
+            _b4 = 0.55000f * _b4 + white * 0.5329522f;
+            _b5 = -0.7616f * _b5 - white * 0.0168980f;
+            float pink = _b0 + _b1 + _b2 + _b3 + _b4 + _b5 + _b6 + white * 0.5362f;
+            _b6 = white * 0.115926f;
+            return pink * 0.11f;
         }
     }
 
@@ -73,13 +86,17 @@ public static class Noise
 
         protected override void OnStart() => _random = new RandomSource(seed);
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float chance = Read(perSecond, tick) / SampleRate;
-            float roll = _random.NextFloat();
-            float strength = _random.Range(0.3f, 1f);
-            bool up = _random.NextFloat() < 0.5f;
-            return roll < chance ? (up ? strength : -strength) : 0f;
+            ReadOnlySpan<float> rate = Read(perSecond, start, output.Length);
+            for (int i = 0; i < output.Length; i++)
+            {
+                float roll = _random.NextFloat();
+                float strength = _random.Range(0.3f, 1f);
+                bool up = _random.NextFloat() < 0.5f;
+                output[i] = roll < rate[i] / SampleRate ? (up ? strength : -strength) : 0f;
+            }
         }
     }
 
@@ -87,7 +104,7 @@ public static class Noise
     {
         private RandomSource _random = new(seed);
         private float _from, _to;
-        private long _segment = -1;
+        private long _segment;
 
         protected override void OnStart()
         {
@@ -96,19 +113,23 @@ public static class Noise
             _to = _random.Range(-1f, 1f);
         }
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float position = TimeOf(tick) * MathF.Max(perSecond, 1e-3f);
-            long segment = (long)position;
-            while (_segment < segment)
+            float rate = MathF.Max(perSecond, 1e-3f);
+            for (int i = 0; i < output.Length; i++)
             {
-                _from = _to;
-                _to = _random.Range(-1f, 1f);
-                _segment++;
+                float position = TimeOf(start + i) * rate;
+                long segment = (long)position;
+                while (_segment < segment)
+                {
+                    _from = _to;
+                    _to = _random.Range(-1f, 1f);
+                    _segment++;
+                }
+                float t = position - segment;
+                output[i] = _from + (_to - _from) * (1f - MathF.Cos(MathF.PI * t)) / 2f;
             }
-            float t = position - segment;
-            float eased = (1f - MathF.Cos(MathF.PI * t)) / 2f;
-            return _from + (_to - _from) * eased;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 public abstract partial class Signal
@@ -21,16 +23,32 @@ public abstract partial class Signal
     {
         private readonly float _norm = 1f / MathF.Tanh(drive);
 
-        protected override float Compute(long tick) => MathF.Tanh(Read(input, tick) * drive) * _norm;
+        protected internal override float SilentAfter => input.SilentAfter;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            ReadOnlySpan<float> x = Read(input, start, output.Length);
+            for (int i = 0; i < output.Length; i++) output[i] = MathF.Tanh(x[i] * drive) * _norm;
+        }
     }
 
     private sealed class Delay(Signal input, float seconds) : Signal(input)
     {
         private long _offset;
 
+        protected internal override float SilentAfter => input.SilentAfter + MathF.Max(seconds, 0f);
+
         protected override void OnStart() => _offset = (long)MathF.Round(MathF.Max(seconds, 0f) * SampleRate);
 
-        protected override float Compute(long tick) => tick < _offset ? 0f : Read(input, tick - _offset);
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            long from = start - _offset;
+            int silent = (int)Math.Clamp(-from, 0, output.Length);
+            output[..silent].Clear();
+            if (silent < output.Length) Read(input, from + silent, output.Length - silent).CopyTo(output[silent..]);
+        }
     }
 
     private sealed class EchoLine(Signal input, float seconds, float feedback, float wet) : Signal(input)
@@ -44,27 +62,42 @@ public abstract partial class Signal
             _at = 0;
         }
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float dry = Read(input, tick);
-            float echo = _line[_at];
-            _line[_at] = dry + echo * feedback;
-            _at = (_at + 1) % _line.Length;
-            return dry + echo * wet;
+            ReadOnlySpan<float> x = Read(input, start, output.Length);
+            for (int i = 0; i < output.Length; i++)
+            {
+                float echo = _line[_at];
+                _line[_at] = x[i] + echo * feedback;
+                if (++_at == _line.Length) _at = 0;
+                output[i] = x[i] + echo * wet;
+            }
         }
     }
 
     private sealed class Quantize(Signal input, int levels) : Signal(input)
     {
-        protected override float Compute(long tick)
+        protected internal override float SilentAfter => input.SilentAfter;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
+            ReadOnlySpan<float> x = Read(input, start, output.Length);
             float half = (levels - 1) / 2f;
-            return MathF.Round(Math.Clamp(Read(input, tick), -1f, 1f) * half) / half;
+            for (int i = 0; i < output.Length; i++) output[i] = MathF.Round(Math.Clamp(x[i], -1f, 1f) * half) / half;
         }
     }
 
     private sealed class Rectify(Signal input) : Signal(input)
     {
-        protected override float Compute(long tick) => MathF.Abs(Read(input, tick));
+        protected internal override float SilentAfter => input.SilentAfter;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            ReadOnlySpan<float> x = Read(input, start, output.Length);
+            for (int i = 0; i < output.Length; i++) output[i] = MathF.Abs(x[i]);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 public abstract partial class Signal
@@ -29,32 +31,40 @@ public abstract partial class Signal
         protected override void OnStart()
         {
             _state1 = _state2 = 0f;
-            _lastFrequency = float.NaN;
+            _lastFrequency = -1f;
         }
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float f = Math.Clamp(Read(frequency, tick), 10f, SampleRate * 0.45f);
-            if (f != _lastFrequency)
+            ReadOnlySpan<float> x = Read(input, start, output.Length), f = Read(frequency, start, output.Length);
+            float nyquistGuard = SampleRate * 0.45f;
+            float k = _damping;
+            for (int i = 0; i < output.Length; i++)
             {
-                _lastFrequency = f;
-                float g = MathF.Tan(MathF.PI * f / SampleRate);
-                _a1 = 1f / (1f + g * (g + _damping));
-                _a2 = g * _a1;
-                _a3 = g * _a2;
+                float fi = Math.Clamp(f[i], 10f, nyquistGuard);
+                // A sweep changes the coefficients only once it has moved by a thousandth: inaudible, and cheap.
+                if (MathF.Abs(fi - _lastFrequency) > _lastFrequency * 1e-3f)
+                {
+                    _lastFrequency = fi;
+                    float g = MathF.Tan(MathF.PI * fi / SampleRate);
+                    _a1 = 1f / (1f + g * (g + k));
+                    _a2 = g * _a1;
+                    _a3 = g * _a2;
+                }
+                float v0 = x[i];
+                float v3 = v0 - _state2;
+                float v1 = _a1 * _state1 + _a2 * v3;
+                float v2 = _state2 + _a2 * _state1 + _a3 * v3;
+                _state1 = 2f * v1 - _state1;
+                _state2 = 2f * v2 - _state2;
+                output[i] = pass switch
+                {
+                    Pass.Low => v2,
+                    Pass.High => v0 - k * v1 - v2,
+                    _ => k * v1,
+                };
             }
-            float v0 = Read(input, tick);
-            float v3 = v0 - _state2;
-            float v1 = _a1 * _state1 + _a2 * v3;
-            float v2 = _state2 + _a2 * _state1 + _a3 * v3;
-            _state1 = 2f * v1 - _state1;
-            _state2 = 2f * v2 - _state2;
-            return pass switch
-            {
-                Pass.Low => v2,
-                Pass.High => v0 - _damping * v1 - v2,
-                _ => _damping * v1,
-            };
         }
     }
 }

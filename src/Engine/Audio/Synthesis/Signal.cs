@@ -1,18 +1,26 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 /// <summary>
 /// A stream of samples for making clips offline: oscillators, noise, envelopes, curves, and what filters
-/// and arithmetic make of them. A signal reads its inputs at the same sample, so one signal may feed
-/// several others (an envelope shared by two layers) and is computed once per sample. Rendering a signal
-/// (<see cref="ClipBuilder"/>) starts it, and everything it reads, from the beginning. Not thread-safe.
+/// and arithmetic make of them. Signals work in blocks of up to <see cref="BlockSize"/> samples; a signal
+/// reads its inputs for the same block, so one signal may feed several others (an envelope shared by two
+/// layers) and is computed once per block. Rendering a signal (<see cref="Render"/>, <see cref="ClipBuilder"/>)
+/// starts it, and everything it reads, from the beginning. Not thread-safe; a signal read through
+/// <see cref="Delayed"/> is read at other times than its neighbours, so give it to nothing else.
 /// </summary>
 public abstract partial class Signal
 {
+    /// <summary>The most samples a signal computes at once.</summary>
+    public const int BlockSize = 256;
+
     private static int _lastRun;
 
     private readonly Signal[] _inputs;
-    private long _tick = -1;
-    private float _value;
+    private readonly float[] _block = new float[BlockSize];
+    private long _blockStart = long.MinValue;
+    private int _blockCount;
     private int _run = -1;
 
     /// <summary>Makes a signal that reads <paramref name="inputs"/>; they are restarted with it.</summary>
@@ -24,21 +32,31 @@ public abstract partial class Signal
     /// <summary>Seconds since the start for sample <paramref name="tick"/>.</summary>
     protected float TimeOf(long tick) => tick / SampleRate;
 
-    /// <summary>The value at sample <paramref name="tick"/>; ticks are read in order 0, 1, 2… once started.</summary>
-    protected abstract float Compute(long tick);
+    /// <summary>
+    /// Writes the values of samples <paramref name="start"/> onwards into <paramref name="output"/>. Blocks
+    /// come in order without gaps once started, so state may carry from one to the next.
+    /// </summary>
+    protected abstract void Compute(long start, Span<float> output);
 
     /// <summary>Clears state before a render (phases, filter memories, random seeds).</summary>
     protected virtual void OnStart() { }
 
-    /// <summary>Reads <paramref name="input"/> at <paramref name="tick"/> (computed once per tick however often it is read).</summary>
-    protected static float Read(Signal input, long tick)
+    /// <summary>
+    /// Seconds after which this signal is 0 for good (an envelope's end), or infinity. Renders stop there, and
+    /// a product stops computing its inputs once either is over.
+    /// </summary>
+    protected internal virtual float SilentAfter => float.PositiveInfinity;
+
+    /// <summary>The values of <paramref name="input"/> for <paramref name="count"/> samples from <paramref name="start"/>.</summary>
+    protected static ReadOnlySpan<float> Read(Signal input, long start, int count)
     {
-        if (input._tick != tick)
+        if (input._blockStart != start || input._blockCount != count)
         {
-            input._tick = tick;
-            input._value = input.Compute(tick);
+            input._blockStart = start;
+            input._blockCount = count;
+            input.Compute(start, input._block.AsSpan(0, count));
         }
-        return input._value;
+        return input._block.AsSpan(0, count);
     }
 
     /// <summary>Starts this signal and its inputs for a render at <paramref name="sampleRate"/>.</summary>
@@ -49,19 +67,27 @@ public abstract partial class Signal
         if (_run == run) return;
         _run = run;
         SampleRate = sampleRate;
-        _tick = -1;
+        _blockStart = long.MinValue;
         foreach (Signal input in _inputs) input.Start(sampleRate, run);
         OnStart();
     }
 
-    internal float At(long tick) => Read(this, tick);
+    /// <summary>Writes samples <paramref name="start"/> onwards into <paramref name="output"/>, block by block, after <see cref="Start(float)"/>.</summary>
+    internal void Write(long start, Span<float> output)
+    {
+        for (int done = 0; done < output.Length; done += BlockSize)
+        {
+            int count = Math.Min(BlockSize, output.Length - done);
+            Read(this, start + done, count).CopyTo(output.Slice(done, count));
+        }
+    }
 
     /// <summary>The raw samples of the first <paramref name="seconds"/> of this signal, unfinished (no fades, no normalising).</summary>
     public float[] Render(float seconds, int sampleRate = ClipBuilder.DefaultSampleRate)
     {
         var samples = new float[Math.Max(0, (int)MathF.Round(seconds * sampleRate))];
         Start(sampleRate);
-        for (int i = 0; i < samples.Length; i++) samples[i] = At(i);
+        Write(0, samples);
         return samples;
     }
 
@@ -80,17 +106,43 @@ public abstract partial class Signal
 
     private sealed class Constant(float value) : Signal
     {
-        protected override float Compute(long tick) => value;
+        protected internal override float SilentAfter => value == 0f ? 0f : float.PositiveInfinity;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output) => output.Fill(value);
     }
 
     private sealed class Sum(Signal a, Signal b, float sign) : Signal(a, b)
     {
-        protected override float Compute(long tick) => Read(a, tick) + sign * Read(b, tick);
+        protected internal override float SilentAfter => MathF.Max(a.SilentAfter, b.SilentAfter);
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            ReadOnlySpan<float> x = Read(a, start, output.Length), y = Read(b, start, output.Length);
+            for (int i = 0; i < output.Length; i++) output[i] = x[i] + sign * y[i];
+        }
     }
 
     private sealed class Product(Signal a, Signal b) : Signal(a, b)
     {
-        protected override float Compute(long tick) => Read(a, tick) * Read(b, tick);
+        private float _silentAfter;
+
+        protected internal override float SilentAfter => MathF.Min(a.SilentAfter, b.SilentAfter);
+
+        protected override void OnStart() => _silentAfter = SilentAfter;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
+        {
+            if (TimeOf(start) >= _silentAfter)
+            {
+                output.Clear();
+                return;
+            }
+            ReadOnlySpan<float> x = Read(a, start, output.Length), y = Read(b, start, output.Length);
+            for (int i = 0; i < output.Length; i++) output[i] = x[i] * y[i];
+        }
     }
 
     private sealed class Many : Signal
@@ -99,11 +151,17 @@ public abstract partial class Signal
 
         public Many(Signal[] parts) : base(parts) => _parts = parts;
 
-        protected override float Compute(long tick)
+        protected internal override float SilentAfter => _parts.Length == 0 ? 0f : _parts.Max(p => p.SilentAfter);
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float sum = 0f;
-            foreach (Signal s in _parts) sum += Read(s, tick);
-            return sum;
+            output.Clear();
+            foreach (Signal s in _parts)
+            {
+                ReadOnlySpan<float> x = Read(s, start, output.Length);
+                for (int i = 0; i < output.Length; i++) output[i] += x[i];
+            }
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synthesis;
 
 /// <summary>
@@ -43,12 +45,18 @@ public static class Tone
 
         protected override void OnStart() => _phase = 0;
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float value = MathF.Sin(2f * MathF.PI * (float)(_phase + Read(phaseModulation, tick)));
-            _phase += Read(frequency, tick) / SampleRate;
-            _phase -= Math.Floor(_phase);
-            return value;
+            ReadOnlySpan<float> f = Read(frequency, start, output.Length), pm = Read(phaseModulation, start, output.Length);
+            double phase = _phase, perSample = 1.0 / SampleRate;
+            for (int i = 0; i < output.Length; i++)
+            {
+                output[i] = MathF.Sin(2f * MathF.PI * ((float)phase + pm[i]));
+                phase += f[i] * perSample;
+                if (phase >= 1.0) phase -= Math.Floor(phase);
+            }
+            _phase = phase;
         }
     }
 
@@ -58,19 +66,26 @@ public static class Tone
 
         protected override void OnStart() => _phase = 0;
 
-        protected override float Compute(long tick)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        protected override void Compute(long start, Span<float> output)
         {
-            float dt = Math.Clamp(Read(frequency, tick) / SampleRate, 0f, 0.5f);
-            float p = (float)_phase;
-            float value = wave switch
+            ReadOnlySpan<float> f = Read(frequency, start, output.Length);
+            double phase = _phase;
+            float offset = wave == Wave.Square ? 2f * duty - 1f : 0f;
+            for (int i = 0; i < output.Length; i++)
             {
-                Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-                Wave.Saw => 2f * p - 1f - Blep(p, dt),
-                _ => (p < duty ? 1f : -1f) + Blep(p, dt) - Blep(Fraction(p - duty + 1f), dt),
-            };
-            _phase += dt;
-            _phase -= Math.Floor(_phase);
-            return wave == Wave.Square ? value - (2f * duty - 1f) : value;
+                float dt = Math.Clamp(f[i] / SampleRate, 0f, 0.5f);
+                float p = (float)phase;
+                output[i] = wave switch
+                {
+                    Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
+                    Wave.Saw => 2f * p - 1f - Blep(p, dt),
+                    _ => (p < duty ? 1f : -1f) + Blep(p, dt) - Blep(Fraction(p - duty + 1f), dt) - offset,
+                };
+                phase += dt;
+                if (phase >= 1.0) phase -= Math.Floor(phase);
+            }
+            _phase = phase;
         }
 
         private static float Fraction(float x) => x - MathF.Floor(x);
