@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio;
 
 public sealed partial class AudioSystem
@@ -108,15 +110,10 @@ public sealed partial class AudioSystem
             destination[2 * i + 1] += x * right;
             left += leftStep;
             right += rightStep;
-            position += step;
-            if (position >= n)
+            if (!MoveOn(ref position, step, n, loop))
             {
-                if (!loop)
-                {
-                    ended = true;
-                    break;
-                }
-                position %= n;
+                ended = true;
+                break;
             }
         }
         v.Position = position;
@@ -150,19 +147,25 @@ public sealed partial class AudioSystem
             destination[2 * i] += l * g.LeftFromLeft + r * g.LeftFromRight;
             destination[2 * i + 1] += l * g.RightFromLeft + r * g.RightFromRight;
             g += d;
-            position += step;
-            if (position >= n)
+            if (!MoveOn(ref position, step, n, loop))
             {
-                if (!loop)
-                {
-                    ended = true;
-                    break;
-                }
-                position %= n;
+                ended = true;
+                break;
             }
         }
         v.Position = position;
         return ended;
+    }
+
+    /// <summary>Moves the read position on by one output frame; false when a clip that does not loop has run out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool MoveOn(ref double position, double step, int frames, bool loop)
+    {
+        position += step;
+        if (position < frames) return true;
+        if (!loop) return false;
+        position %= frames;
+        return true;
     }
 
     /// <summary>

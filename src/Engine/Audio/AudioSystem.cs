@@ -114,6 +114,7 @@ public sealed partial class AudioSystem : RuntimeSystem
         voice.Paused = false;
         voice.Fading = false;
         voice.Snap = true;
+        voice.ClearGains();
         if (voice.Slot < 0)
         {
             voice.Slot = _active.Count;

@@ -139,6 +139,17 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void A_layer_renders_until_its_envelope_ends_however_it_was_delayed()
+    {
+        Signal ping = Tone.Sine(500f) * Envelope.Hit(0.001f, 0.1f);
+        Signal late = ping.Delayed(0.3f) + Tone.Sine(900f) * Envelope.Hit(0.001f, 0.05f);
+        float[] s = new ClipBuilder(0.5f).Add(late).BuildLoop("late", -1f).Samples.ToArray();
+        Assert.True(Rms(s.AsSpan(14_400, 2400)) > 0.05f, "the delayed ping was cut off");
+        Assert.True(Rms(s.AsSpan(4800, 4800)) < 1e-3f);
+        Assert.Equal(0.401f, late.Render(1f).Select((x, i) => (x, i)).Last(p => p.x != 0f).i / 48_000f, 2);
+    }
+
+    [Fact]
     public void A_stereo_clip_pans_its_layers()
     {
         SoundClip clip = new ClipBuilder(0.2f, stereo: true).Add(Tone.Sine(300f), pan: -1f).BuildLoop("left", -1f);
