@@ -10,17 +10,21 @@ namespace Desktop.Audio;
 /// <summary>
 /// Plays the engine's mix on the sound card. The card's thread pulls samples through a callback that only
 /// copies from a lock-free ring; after every frame the main thread mixes enough to keep
-/// <see cref="LeadFrames"/> of sound queued (35 ms, so what the game does is heard within about 45 ms
-/// with the card's own period). With no sound card it logs one warning and the game runs silent, the
-/// engine keeping audio time with the frames.
+/// <see cref="LeadFrames"/> of sound queued (35 ms, so that at 60 frames a second what the game does is
+/// heard within about 45 ms with the card's own period). Frames slower than about 17 ms stretch the
+/// lead, up to <see cref="MaximumLeadFrames"/>, rather than leave gaps. With no sound card it logs one
+/// warning and the game runs silent, the engine keeping audio time with the frames.
 /// </summary>
 public sealed class SoundCard : HostPart
 {
     /// <summary>The warning logged when there is no sound card.</summary>
     public const string NoDeviceWarning = "No sound card could be opened: the game runs silent.";
 
-    /// <summary>How far ahead of the card the mix runs, in frames.</summary>
+    /// <summary>How far ahead of the card the mix runs, in frames, at 60 frames a second or faster.</summary>
     public const int LeadFrames = AudioSystem.SampleRate * 35 / 1000;
+
+    /// <summary>The most the lead stretches to when frames are slow.</summary>
+    public const int MaximumLeadFrames = AudioSystem.SampleRate / 10;
 
     private const int ChunkFrames = 256;
 
@@ -28,10 +32,15 @@ public sealed class SoundCard : HostPart
     private static SampleRing? _ring;
 
     private readonly float[] _chunk = new float[ChunkFrames * AudioSystem.Channels];
+    private readonly System.Diagnostics.Stopwatch _sinceLastFrame = new();
     private AudioStream _stream;
+    private int _lead = LeadFrames;
 
     /// <summary>Whether the card is open and playing the mix.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>How far ahead of the card the mix runs now, in frames.</summary>
+    public int Lead => _lead;
 
     /// <summary>Frames of sound queued for the card right now.</summary>
     public int QueuedFrames => _ring is { } ring ? ring.Count / AudioSystem.Channels : 0;
@@ -56,7 +65,7 @@ public sealed class SoundCard : HostPart
             return;
         }
 
-        var ring = new SampleRing(4 * LeadFrames * AudioSystem.Channels);
+        var ring = new SampleRing(2 * MaximumLeadFrames * AudioSystem.Channels);
         _ring = ring;
         runtime.Audio.ClockedByDevice = true;
         TopUp(runtime.Audio, ring);
@@ -70,7 +79,12 @@ public sealed class SoundCard : HostPart
 
     public override void AfterFrame(Runtime runtime)
     {
-        if (IsOpen && _ring is { } ring) TopUp(runtime.Audio, ring);
+        if (!IsOpen || _ring is not { } ring) return;
+        // The queue must outlast the wait for the next frame, with the card's period to spare.
+        double frame = _sinceLastFrame.IsRunning ? _sinceLastFrame.Elapsed.TotalSeconds : 0;
+        _sinceLastFrame.Restart();
+        _lead = (int)Math.Clamp(AudioSystem.SampleRate * (1.5 * frame + 0.01), LeadFrames, MaximumLeadFrames);
+        TopUp(runtime.Audio, ring);
     }
 
     public override void Stop(Runtime runtime)
@@ -88,9 +102,9 @@ public sealed class SoundCard : HostPart
     private void TopUp(AudioSystem audio, SampleRing ring)
     {
         int queued;
-        while ((queued = ring.Count / AudioSystem.Channels) < LeadFrames)
+        while ((queued = ring.Count / AudioSystem.Channels) < _lead)
         {
-            Span<float> chunk = _chunk.AsSpan(0, Math.Min(ChunkFrames, LeadFrames - queued) * AudioSystem.Channels);
+            Span<float> chunk = _chunk.AsSpan(0, Math.Min(ChunkFrames, _lead - queued) * AudioSystem.Channels);
             audio.Mix(chunk);
             ring.Write(chunk);
         }
