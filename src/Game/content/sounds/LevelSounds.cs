@@ -47,7 +47,7 @@ internal static class LevelSounds
         Signal rattle = Noise.White(161).BandPass(900f, 1f) * (Tone.Sine(8f) * 0.4f + 0.6f);
         var clip = new ClipBuilder(2f).Add(hum, skip: 1f).AddSeamless(rattle, 0.2f, gain: 0.25f);
         for (int i = 0; i < 4; i++) clip.Add(Parts.Thud(140f, 90f, 0.08f, 162 + i), at: i * 0.5f + 0.1f, gain: 0.3f);
-        return clip.BuildLoop("Treadmill", -8f);
+        return clip.BuildLoop("Treadmill", -12f);
     }
 
     /// <summary>A rubbery shot hitting a wall: a dry "tok" and a springy pitch bend, "boing".</summary>

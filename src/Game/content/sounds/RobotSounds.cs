@@ -25,7 +25,7 @@ internal static class RobotSounds
         for (int k = 0; k < 3; k++)
             clip.Add(Tone.Square(k % 2 == 0 ? 988f : 740f).LowPass(3500f) * Envelope.Shape(0f, 0.005f, 0.09f, 0.02f), at: k * 0.14f);
         Signal whoop = Tone.Saw(Curve.Glide(600f, 1400f, 0.3f)).LowPass(3000f) * Envelope.Shape(0f, 0.02f, 0.22f, 0.06f);
-        return clip.Add(whoop, at: 0.45f, gain: 0.8f).Build("RobotAlert", -4f);
+        return clip.Add(whoop, at: 0.45f, gain: 0.8f).Build("RobotAlert", -8f);
     }
 
     /// <summary>A mechanical arm punching: a quick servo whirr winding up, then a heavy impact with a metal clang.</summary>
@@ -51,7 +51,7 @@ internal static class RobotSounds
     {
         Signal tone = (Tone.Saw(Curve.Glide(520f, 45f, 0.9f)) + Tone.Square(Curve.Glide(523f, 46f, 0.9f)) * 0.5f)
             .LowPass(Curve.Glide(5000f, 300f, 0.9f)) * Envelope.Shape(0f, 0.01f, 0.6f, 0.35f);
-        return new ClipBuilder(1.1f).Add(tone).Add(Parts.Click(421, 2000f, 0.02f), at: 0.95f, gain: 0.5f).Build("RobotDismiss", -3f);
+        return new ClipBuilder(1.1f).Add(tone).Add(Parts.Click(421, 2000f, 0.02f), at: 0.95f, gain: 0.5f).Build("RobotDismiss", -7f);
     }
 
     /// <summary>An explosion: a deep boom falling in pitch, a blast of noise closing from bright to dull, and crackling debris.</summary>
@@ -77,7 +77,7 @@ internal static class RobotSounds
         var clip = new ClipBuilder(3f).Add(hum, skip: 3f).AddSeamless(fan, 0.3f, gain: 0.3f);
         foreach ((float at, int note) in new[] { (0.4f, 91), (1.7f, 86), (2.3f, 93) })
             clip.Add(Tone.Triangle(Parts.Note(note)) * Envelope.Shape(0f, 0.004f, 0.05f, 0.03f), at: at, gain: 0.12f);
-        return clip.BuildLoop("RobotIdle", -9f);
+        return clip.BuildLoop("RobotIdle", -12f);
     }
 
     /// <summary>A robot voice: a buzzing glottal tone through vowel formants, ring-modulated and lo-fi.</summary>
