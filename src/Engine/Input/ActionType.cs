@@ -5,7 +5,8 @@ public enum ActionType
 {
     /// <summary>
     /// Follows the value of its controls: started and performed when it leaves zero, performed again
-    /// on every change, cancelled when it returns to zero. A control already held when the action is
+    /// on every change (motion such as the mouse's: at every update it moves), cancelled when it
+    /// returns to zero. A control already held when the action is
     /// enabled counts at the next update.
     /// </summary>
     Value,

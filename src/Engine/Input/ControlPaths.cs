@@ -17,9 +17,6 @@ internal static class ControlPaths
         return path is not null && Table.TryGetValue(path.Trim(), out control!);
     }
 
-    /// <summary>The paths in their table form, for messages and the README.</summary>
-    public static IEnumerable<string> All => Table.Values.Select(c => c.Path).Distinct();
-
     private static Dictionary<string, Control> Build()
     {
         var table = new Dictionary<string, Control>(StringComparer.OrdinalIgnoreCase);

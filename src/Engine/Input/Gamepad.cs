@@ -69,12 +69,6 @@ public sealed class Gamepad
     {
         if (!IsConnected) return;
         IsConnected = false;
-        ReleaseAll();
-    }
-
-    /// <summary>Lets go of every button and returns sticks and triggers to rest, staying connected.</summary>
-    public void ReleaseAll()
-    {
         Buttons.ReleaseAll(_input.NextStamp());
         _rawLeft = _rawRight = LeftStick = RightStick = Vector2.Zero;
         _leftTrigger = _rightTrigger = 0f;

@@ -8,9 +8,6 @@ public sealed partial class InputService
     private PlayerInput[] _updatingPlayers = new PlayerInput[4];
     private long _updatedTo;
 
-    /// <summary>How many actions are enabled (for diagnostics).</summary>
-    public int EnabledActionCount => _enabled.Count;
-
     internal void Add(InputAction action) => _enabled.Add(action);
 
     internal void Remove(InputAction action) => _enabled.Remove(action);

@@ -59,15 +59,6 @@ public sealed partial class InputService : RuntimeSystem
         return action;
     }
 
-    /// <summary>Lets go of everything held on every device (the window lost focus).</summary>
-    public void ReleaseAll()
-    {
-        Keyboard.ReleaseAll();
-        Mouse.ReleaseAll();
-        Touchscreen.CancelAll();
-        for (int i = 0; i < MaximumGamepads; i++) _gamepads[i].ReleaseAll();
-    }
-
     protected internal override void OnFrameBegin()
     {
         FrameFrom = FrameTo;

@@ -33,8 +33,5 @@ public sealed class Keyboard
         if (Keys.Set((int)key, down, _input.NextStamp()) && down) _input.NoteUse(ControlSchemes.KeyboardMouse);
     }
 
-    /// <summary>Lets every key go (the window lost focus).</summary>
-    public void ReleaseAll() => Keys.ReleaseAll(_input.NextStamp());
-
     private static bool IsKnown(Key key) => (uint)key < (uint)KeyCount;
 }

@@ -76,8 +76,6 @@ public sealed class Mouse
         _input.NoteUse(ControlSchemes.KeyboardMouse);
     }
 
-    public void ReleaseAll() => Buttons.ReleaseAll(_input.NextStamp());
-
     internal long PositionStamp { get; private set; }
 
     /// <summary>Motion since the previous action update, as the actions see it in this one.</summary>

@@ -90,13 +90,6 @@ public sealed class Touchscreen
     /// <summary>The touch was taken away (the window lost focus, say); reported as cancelled.</summary>
     public void Cancel(int fingerId) => Lift(fingerId, cancelled: true);
 
-    /// <summary>Cancels every finger on the screen.</summary>
-    public void CancelAll()
-    {
-        for (int i = 0; i < _count; i++)
-            if (!_fingers[i].Ended) Lift(_fingers[i].Id, cancelled: true);
-    }
-
     /// <summary>The first finger still down, which bindings to the touchscreen follow; -1 when there is none.</summary>
     internal int Primary()
     {
