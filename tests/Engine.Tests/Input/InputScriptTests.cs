@@ -91,6 +91,23 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void The_example_in_the_readme_is_a_valid_script()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir is not null && !File.Exists(Path.Combine(dir, "README.md"))) dir = Path.GetDirectoryName(dir);
+        Assert.NotNull(dir);
+        string readme = File.ReadAllText(Path.Combine(dir, "README.md"));
+        int section = readme.IndexOf("### Input scripts", StringComparison.Ordinal);
+        int start = readme.IndexOf("```\n", section, StringComparison.Ordinal) + 4;
+        string example = readme[start..readme.IndexOf("```", start, StringComparison.Ordinal)];
+
+        InputScript? script = InputScript.Parse(example, out string? error);
+        Assert.True(script is not null, error);
+        Assert.Equal(17, script.Events.Count);
+        Assert.Equal(5.2, script.Duration, 6);
+    }
+
+    [Fact]
     public void A_missing_file_is_refused_with_the_reason()
     {
         Assert.Null(InputScript.Load(Path.Combine(Path.GetTempPath(), "no-such-input-script.txt"), out string? error));
