@@ -23,6 +23,22 @@ public class DefaultInputActionsTests
             Assert.True(ui.Contains(name), name);
     }
 
+    [Fact]
+    public void The_event_systems_UI_map_works_while_the_players_map_is_Player()
+    {
+        SceneObject root = _runtime.CreateObject("Character");
+        root.AddComponent<PlayerInput>(p => p.Actions = _set);
+        ActionMap ui = DefaultInputActions.CreateUIMap(_runtime.Input);
+        ui.Enable();
+        _runtime.Input.Mouse.MoveTo(new Vector2(50, 60));
+        _runtime.Input.Mouse.Press(MouseButton.Left);
+        _runtime.Step(1f / 60f);
+        Assert.True(ui.FindAction("Click")!.WasPressedThisFrame);
+        Assert.Equal(new Vector2(50, 60), ui.FindAction("Point")!.ReadValue<Vector2>());
+        Assert.True(_set.FindAction("Player/Shoot")!.IsPressed);
+        Assert.False(_set.FindAction("UI/Click")!.IsEnabled);
+    }
+
     /// <summary>The hint names of every Player action that has buttons, as the README's table lists them.</summary>
     [Theory]
     [InlineData("Jump", "Space|Button South")]

@@ -26,6 +26,17 @@ public static class DefaultInputActions
         return set;
     }
 
+    /// <summary>
+    /// A "UI" map of its own for the UI event system, which must also work while the player's map is
+    /// "Player" (the touch controls are widgets). The caller enables it.
+    /// </summary>
+    public static ActionMap CreateUIMap(InputService input)
+    {
+        ActionMap map = new ActionSet(input).AddMap(UIMap);
+        AddUI(map);
+        return map;
+    }
+
     private static void AddPlayer(ActionMap map)
     {
         InputAction move = map.AddAction("Move", ActionType.Value);
