@@ -100,8 +100,8 @@ internal sealed class RealDevices
         // The renderer's sticks have +y down and its triggers rest at -1.
         Stick(index, pad, GamepadSide.Left, GamepadAxis.LeftX, GamepadAxis.LeftY, events);
         Stick(index, pad, GamepadSide.Right, GamepadAxis.RightX, GamepadAxis.RightY, events);
-        Trigger(index, pad, GamepadSide.Left, GamepadAxis.LeftTrigger, events);
-        Trigger(index, pad, GamepadSide.Right, GamepadAxis.RightTrigger, events);
+        Trigger(index, pad, GamepadSide.Left, GamepadAxis.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2, events);
+        Trigger(index, pad, GamepadSide.Right, GamepadAxis.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2, events);
     }
 
     private static void Stick(int index, Gamepad pad, GamepadSide side, GamepadAxis x, GamepadAxis y, List<InputEvent> events)
@@ -111,9 +111,11 @@ internal sealed class RealDevices
         if (raw != pad.GetRawStick(side)) events.Add(InputEvent.PadStick(index, side, raw));
     }
 
-    private static void Trigger(int index, Gamepad pad, GamepadSide side, GamepadAxis axis, List<InputEvent> events)
+    private static void Trigger(int index, Gamepad pad, GamepadSide side, GamepadAxis axis, Raylib_cs.GamepadButton button, List<InputEvent> events)
     {
         float value = Math.Clamp((Raylib.GetGamepadAxisMovement(index, axis) + 1f) * 0.5f, 0f, 1f);
+        // Pads whose triggers are plain buttons report them as such.
+        if (Raylib.IsGamepadButtonDown(index, button)) value = 1f;
         if (value != pad.GetTrigger(side)) events.Add(InputEvent.PadTrigger(index, side, value));
     }
 }

@@ -51,7 +51,11 @@ public sealed class Touchscreen
             _input.Runtime.Log.Warning($"Touch finger {fingerId} began while it was already down; the second touch is ignored.");
             return;
         }
-        if (_count == MaximumTouches) return;
+        if (_count == MaximumTouches)
+        {
+            _input.Runtime.Log.Warning($"Touch finger {fingerId} is ignored: {MaximumTouches} fingers are already on the screen.");
+            return;
+        }
         bool primary = Primary() < 0;
         _fingers[_count++] = new Finger { Id = fingerId, Position = position, FramePosition = position };
         long stamp = _input.NextStamp();

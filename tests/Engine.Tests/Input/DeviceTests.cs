@@ -96,11 +96,13 @@ public class DeviceTests
         _f.Input.Touchscreen.Begin(1, new Vector2(5, 5));
         _f.Input.Touchscreen.MoveTo(9, new Vector2(5, 5));
         _f.Input.Touchscreen.End(9);
+        for (int finger = 10; finger < 20; finger++) _f.Input.Touchscreen.Begin(finger, Vector2.One);
         Assert.Equal(
             [
                 "Touch finger 1 began while it was already down; the second touch is ignored.",
                 "Touch finger 9 moved without touching the screen; the move is ignored.",
                 "Touch finger 9 ended without touching the screen; ignored.",
+                "Touch finger 19 is ignored: 10 fingers are already on the screen.",
             ],
             _f.Runtime.Log.TextsOf(LogLevel.Warning));
         _f.Step();

@@ -10,6 +10,7 @@ public class PlayerInputTests
     private readonly PlayerInput _player;
     private readonly Receiver _receiver;
     private readonly List<string> _changes = [];
+    private readonly Counter _counter;
 
     public PlayerInputTests()
     {
@@ -27,6 +28,7 @@ public class PlayerInputTests
         SceneObject character = _f.Runtime.CreateObject("Character");
         _receiver = character.AddComponent<Receiver>();
         character.AddComponent<Receiver>(r => r.Enabled = false);
+        _counter = character.AddComponent<Counter>();
         _player = character.AddComponent<PlayerInput>(p => p.Actions = set);
         _player.Changed += (_, kind, action) => _changes.Add(action is null ? kind.ToString() : $"{kind} {action.Name}");
     }
@@ -50,6 +52,14 @@ public class PlayerInputTests
         private void OnSubmit(ActionValue value) => Calls.Add($"Submit {value.IsPressed}");
     }
 
+    private sealed class Counter : Behaviour
+    {
+        public int Pings;
+
+        // A method that returns something is still called.
+        private int OnPing(bool pressed) => pressed ? ++Pings : Pings;
+    }
+
     private List<string> Take()
     {
         var calls = new List<string>(_receiver.Calls);
@@ -69,6 +79,7 @@ public class PlayerInputTests
                 "Move <0, 0> False", "Jump False", "Look <0, 0>", "Scroll 0", "Ping",
             ],
             Take());
+        Assert.Equal(1, _counter.Pings);
         Assert.Contains("ActionStarted Jump", _changes);
         Assert.Contains("ActionPerformed Jump", _changes);
         Assert.Contains("ActionCancelled Jump", _changes);
