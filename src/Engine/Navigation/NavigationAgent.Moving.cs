@@ -72,6 +72,7 @@ public sealed partial class NavigationAgent
 
         int startArea = grid.NodeArea[_node];
         int goalArea = grid.NodeArea[goalNode];
+        if (HasPath && goalArea == _goalArea && BendEnd(grid, goal)) return;
         // The same end area and the agent still in its corridor: the corridor holds, only the line is pulled again.
         if (!(HasPath && goalArea == _goalArea && Advance(startArea)))
         {
@@ -91,6 +92,29 @@ public sealed partial class NavigationAgent
         _goalArea = goalArea;
         Funnel.Run(grid, _feet, goal, _corridor.AsSpan(_corridorAt, _corridorCount - _corridorAt), _path);
         _corner = 1;
+    }
+
+    /// <summary>
+    /// The cheapest re-plan, for an end that moved a little: the last leg swings to the new end when the
+    /// corner it starts from (or the agent, on the last leg) still sees it.
+    /// </summary>
+    private bool BendEnd(WalkableGrid grid, Vector3 goal)
+    {
+        int last = _path.Count - 1;
+        if (_corner >= last)
+        {
+            if (!grid.InSight(_node, _feet, goal)) return false;
+            _path.Clear();
+            _path.Add(_feet);
+            _path.Add(goal);
+            _corner = 1;
+            return true;
+        }
+        Vector3 from = _path[last - 1];
+        int node = grid.FindNearestNode(from, grid.CellSize, grid.Settings.StepHeight + 0.05f, out _);
+        if (node < 0 || !grid.InSight(node, from, goal)) return false;
+        _path.Set(last, goal);
+        return true;
     }
 
     private void Halt()
@@ -144,32 +168,33 @@ public sealed partial class NavigationAgent
             return;
         }
 
+        // Leg by leg, so a long frame turns every corner on the way instead of cutting across.
         Vector3 p = _feet;
+        int node = _node;
+        var end = new Vector2(p.X, p.Z);
         while (step > 1e-6f && _corner < _path.Count)
         {
             Vector3 corner = _path[_corner];
             float segment = Vector3.Distance(p, corner);
-            if (step >= segment)
+            bool passes = step >= segment;
+            Vector3 legEnd = passes ? corner : p + (corner - p) * (step / segment);
+            var target = new Vector2(legEnd.X, legEnd.Z);
+            node = grid.MoveAlong(node, end, target, out end);
+            if (Vector2.DistanceSquared(end, target) > 1e-6f)
             {
-                p = corner;
-                step -= segment;
-                _corner++;
+                // Held back by an edge (the path was planned on other data, or rounding): plan again from here.
+                if (_hasDestination) _replan = true;
+                break;
             }
-            else
-            {
-                p += (corner - p) * (step / segment);
-                step = 0f;
-            }
+            p = legEnd;
+            step = passes ? step - segment : 0f;
+            if (passes) _corner++;
         }
-
-        var target = new Vector2(p.X, p.Z);
-        int node = grid.MoveAlong(_node, new Vector2(_feet.X, _feet.Z), target, out Vector2 end);
-        // Held back by an edge (the path was planned on other data, or rounding): plan again from here.
-        if (Vector2.DistanceSquared(end, target) > 1e-6f && _hasDestination) _replan = true;
         var feet = new Vector3(end.X, grid.GroundAt(node, end.X, end.Y), end.Y);
         _velocity = (feet - _feet) / dt;
         int area = grid.NodeArea[node];
-        if (area != grid.NodeArea[_node] && _corridorCount > 0 && !Advance(area) && _hasDestination) _replan = true;
+        // Cut corners may leave the corridor; the path itself stays on walkable cells, so only keep count.
+        if (area != grid.NodeArea[_node]) Advance(area);
         _node = node;
         _feet = feet;
 

@@ -30,7 +30,6 @@ public sealed partial class WalkableGrid
         if (offGrid > rings) return -1;
 
         float reach2 = horizontalReach * horizontalReach;
-        float inset = CellSize * 1e-3f;
         int best = -1;
         float bestDistance = float.PositiveInfinity;
         for (int ring = 0; ring <= rings + offGrid; ring++)
@@ -48,8 +47,8 @@ public sealed partial class WalkableGrid
                     if (x < 0 || x >= Width) continue;
                     int column = z * Width + x;
                     float x0 = MinX + x * CellSize, z0 = MinZ + z * CellSize;
-                    float qx = Math.Clamp(point.X, x0 + inset, x0 + CellSize - inset);
-                    float qz = Math.Clamp(point.Z, z0 + inset, z0 + CellSize - inset);
+                    float qx = Math.Clamp(point.X, x0, x0 + CellSize);
+                    float qz = Math.Clamp(point.Z, z0, z0 + CellSize);
                     float side2 = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z);
                     if (side2 > reach2 + 1e-6f) continue;
                     for (int node = ColumnStart[column]; node < ColumnStart[column + 1]; node++)
