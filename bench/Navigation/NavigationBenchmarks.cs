@@ -35,8 +35,16 @@ public class NavigationBenchmarks
             o.AddComponent<NavigationAgent>();
             o.AddComponent<Chaser>(c => c.Phase = i * 0.7f);
         }
-        // Warm up: every agent has planned, re-planned and grown its buffers.
+        // Warm up: every agent has planned, re-planned and grown its buffers; and they really chase.
         _chase.RunFor(10f);
+        var before = new List<Vector3>();
+        foreach (SceneObject o in _chase.Scenes.Active.Roots) before.Add(o.Transform.Position);
+        _chase.RunFor(1f);
+        int moved = 0;
+        for (int i = 0; i < before.Count; i++)
+            if (Vector3.Distance(before[i], _chase.Scenes.Active.Roots[i].Transform.Position) > 0.5f) moved++;
+        if (moved < 15 || _chase.Log.TextsOf(Engine.Logging.LogLevel.Warning).Count > 0)
+            throw new InvalidOperationException($"Only {moved} of 20 agents chase; warnings: {string.Join(" / ", _chase.Log.TextsOf(Engine.Logging.LogLevel.Warning))}");
     }
 
     [Benchmark(Description = "bake 60 m x 60 m with walls, 0.2 m cells")]

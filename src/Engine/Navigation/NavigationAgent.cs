@@ -93,7 +93,8 @@ public sealed partial class NavigationAgent : Component
     /// </summary>
     public bool Warp(Vector3 position)
     {
-        if (!Vectors.IsFinite(position) || _system is null) return false;
+        if (!Vectors.IsFinite(position)) return false;
+        _system ??= Runtime.Navigation;
         ResetPath();
         _velocity = Vector3.Zero;
         _speed = 0f;
