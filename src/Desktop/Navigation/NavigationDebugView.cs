@@ -21,6 +21,8 @@ public sealed class NavigationDebugView : Host.HostPart
     private Material _material;
     private bool _materialLoaded;
     private int _builtVersion = -1;
+    private (int Cells, int Areas, int Agents) _counted = (-1, -1, -1);
+    private string _caption = "";
 
     public NavigationDebugView(bool visible = false) => Visible = visible;
 
@@ -56,8 +58,13 @@ public sealed class NavigationDebugView : Host.HostPart
     public override void DrawOverlay(Runtime runtime)
     {
         if (!Visible || runtime.GetSystem<NavigationSystem>() is not { } navigation) return;
-        string text = $"walkable: {navigation.Grid.NodeCount} cells, {navigation.Grid.AreaCount} areas, {navigation.AgentCount} agents ({ToggleKey})";
-        Raylib.DrawText(text, 10, 10, 18, Color.RayWhite);
+        var counts = (navigation.Grid.NodeCount, navigation.Grid.AreaCount, navigation.AgentCount);
+        if (counts != _counted)
+        {
+            _counted = counts;
+            _caption = $"walkable: {counts.Item1} cells, {counts.Item2} areas, {counts.Item3} agents ({ToggleKey})";
+        }
+        Raylib.DrawText(_caption, 10, 10, 18, Color.RayWhite);
     }
 
     public override void Stop(Runtime runtime)

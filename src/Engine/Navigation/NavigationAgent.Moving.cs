@@ -11,11 +11,13 @@ public sealed partial class NavigationAgent
     private Vector3 _destination;
     private bool _hasDestination;
     private bool _replan;
+    private bool _heldBack;
     private int _goalArea = -1;
     private int[] _corridor = new int[32];
     private int[] _corridorAreas = new int[33];
     private int _corridorCount;
     private int _corridorAt;
+    private bool _corridorValid;
     private int _corner;
 
     /// <summary>Whether the agent has a path to follow (it may be standing at its end).</summary>
@@ -72,9 +74,20 @@ public sealed partial class NavigationAgent
 
         int startArea = grid.NodeArea[_node];
         int goalArea = grid.NodeArea[goalNode];
-        if (HasPath && goalArea == _goalArea && BendEnd(grid, goal)) return;
+        // Held back by an edge, the old path is no good: search again from where the agent stands.
+        if (_heldBack)
+        {
+            _heldBack = false;
+            _corridorValid = false;
+        }
+        else if (HasPath && BendEnd(grid, goal))
+        {
+            // The corridor may no longer end where the path does; the next real re-plan searches afresh.
+            if (goalArea != _goalArea) _corridorValid = false;
+            return;
+        }
         // The same end area and the agent still in its corridor: the corridor holds, only the line is pulled again.
-        if (!(HasPath && goalArea == _goalArea && Advance(startArea)))
+        if (!(HasPath && _corridorValid && goalArea == _goalArea && Advance(startArea)))
         {
             if (!system.Finder.FindCorridor(startArea, _feet, goalArea, goal, ref _corridor, out _corridorCount))
             {
@@ -87,6 +100,7 @@ public sealed partial class NavigationAgent
                 return;
             }
             _corridorAt = 0;
+            _corridorValid = true;
             FillCorridorAreas(grid, startArea);
         }
         _goalArea = goalArea;
@@ -119,6 +133,7 @@ public sealed partial class NavigationAgent
 
     private void Halt()
     {
+        _corridorValid = false;
         _path.Clear();
         _corridorCount = 0;
         _corridorAt = 0;
@@ -183,7 +198,7 @@ public sealed partial class NavigationAgent
             if (Vector2.DistanceSquared(end, target) > 1e-6f)
             {
                 // Held back by an edge (the path was planned on other data, or rounding): plan again from here.
-                if (_hasDestination) _replan = true;
+                if (_hasDestination) _replan = _heldBack = true;
                 break;
             }
             p = legEnd;
@@ -194,7 +209,7 @@ public sealed partial class NavigationAgent
         _velocity = (feet - _feet) / dt;
         int area = grid.NodeArea[node];
         // Cut corners may leave the corridor; the path itself stays on walkable cells, so only keep count.
-        if (area != grid.NodeArea[_node]) Advance(area);
+        if (area != grid.NodeArea[_node] && _corridorValid) Advance(area);
         _node = node;
         _feet = feet;
 

@@ -111,6 +111,7 @@ public sealed partial class NavigationAgent : Component
         _path.Clear();
         _corridorCount = 0;
         _corridorAt = 0;
+        _corridorValid = false;
     }
 
     protected internal override void OnEnabled()

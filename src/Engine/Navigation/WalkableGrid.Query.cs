@@ -80,6 +80,10 @@ public sealed partial class WalkableGrid
         return y + fx * Slope(node, PlusX, MinusX) + fz * Slope(node, PlusZ, MinusZ);
     }
 
+    /// <summary>A coordinate within <paramref name="tolerance"/> of a cell's side, put on it.</summary>
+    private static float Snap(float value, float low, float high, float tolerance) =>
+        MathF.Abs(value - low) < tolerance ? low : MathF.Abs(value - high) < tolerance ? high : value;
+
     private float Slope(int node, int plus, int minus)
     {
         int up = Links[node * 4 + plus], down = Links[node * 4 + minus];
@@ -93,17 +97,19 @@ public sealed partial class WalkableGrid
     internal bool InSight(int node, Vector3 from, Vector3 to)
     {
         var target = new Vector2(to.X, to.Z);
-        int end = MoveAlong(node, new Vector2(from.X, from.Z), target, out Vector2 reached);
+        int end = MoveAlong(node, new Vector2(from.X, from.Z), target, out Vector2 reached, slide: false);
         return Vector2.DistanceSquared(reached, target) < 1e-8f && MathF.Abs(NodeY[end] - to.Y) <= Settings.StepHeight + 0.05f;
     }
 
     /// <summary>
     /// Walks from <paramref name="from"/> (in <paramref name="node"/>) towards <paramref name="to"/> over linked
-    /// cells only, sliding along any edge met on the way. Returns the cell it ends in; <paramref name="end"/> is
-    /// where (X, Z) it stopped. Points are (x, z) pairs.
+    /// cells only, sliding along any edge met on the way (or stopping there, without <paramref name="slide"/>).
+    /// Returns the cell it ends in; <paramref name="end"/> is where (X, Z) it stopped. Points are (x, z) pairs.
     /// </summary>
-    internal int MoveAlong(int node, Vector2 from, Vector2 to, out Vector2 end)
+    internal int MoveAlong(int node, Vector2 from, Vector2 to, out Vector2 end, bool slide = true)
     {
+        // Points this close to a cell's side are on it: they belong to the cells on both sides.
+        const float onSide = 1e-5f;
         GetCell(node, out int cx, out int cz);
         Vector2 p = from, target = to;
         int guard = 4 * (Width + Depth) + 16;
@@ -111,6 +117,8 @@ public sealed partial class WalkableGrid
         {
             float x0 = MinX + cx * CellSize, x1 = x0 + CellSize;
             float z0 = MinZ + cz * CellSize, z1 = z0 + CellSize;
+            target = new Vector2(Snap(target.X, x0, x1, onSide), Snap(target.Y, z0, z1, onSide));
+            p = new Vector2(Snap(p.X, x0, x1, onSide), Snap(p.Y, z0, z1, onSide));
             if (target.X >= x0 && target.X <= x1 && target.Y >= z0 && target.Y <= z1)
             {
                 end = target;
@@ -119,6 +127,7 @@ public sealed partial class WalkableGrid
             Vector2 d = target - p;
             float tx = d.X > 0f ? (x1 - p.X) / d.X : d.X < 0f ? (x0 - p.X) / d.X : float.PositiveInfinity;
             float tz = d.Y > 0f ? (z1 - p.Y) / d.Y : d.Y < 0f ? (z0 - p.Y) / d.Y : float.PositiveInfinity;
+            if (float.IsPositiveInfinity(tx) && float.IsPositiveInfinity(tz)) break;
             bool acrossX = tx <= tz;
             float t = Math.Clamp(acrossX ? tx : tz, 0f, 1f);
             Vector2 hit = p + d * t;
@@ -145,7 +154,25 @@ public sealed partial class WalkableGrid
                 cz += StepZ[dir];
                 continue;
             }
+            // A point on a cell's side belongs to the cell beside it too: go on from there if the way goes on.
+            // Only when moving along that side: otherwise the way leads away from it.
+            int side = acrossX
+                ? d.Y != 0f ? -1 : p.Y == z1 ? PlusZ : p.Y == z0 ? MinusZ : -1
+                : d.X != 0f ? -1 : p.X == x1 ? PlusX : p.X == x0 ? MinusX : -1;
+            int beside = side >= 0 ? Links[node * 4 + side] : -1;
+            if (beside >= 0 && Links[beside * 4 + dir] >= 0)
+            {
+                node = beside;
+                cx += StepX[side];
+                cz += StepZ[side];
+                continue;
+            }
             // An edge: keep only the motion along it.
+            if (!slide)
+            {
+                end = p;
+                return node;
+            }
             if (acrossX) target.X = hit.X;
             else target.Y = hit.Y;
             if (Vector2.DistanceSquared(target, p) < 1e-12f)

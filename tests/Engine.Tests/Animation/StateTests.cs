@@ -35,35 +35,23 @@ public class StateTests
     }
 
     [Theory]
-    [InlineData(ConditionKind.Greater, 0.5f, 0.6f, true)]
-    [InlineData(ConditionKind.Greater, 0.5f, 0.5f, false)]
-    [InlineData(ConditionKind.Less, 0.5f, 0.4f, true)]
-    [InlineData(ConditionKind.Less, 0.5f, 0.5f, false)]
-    public void Float_conditions_compare_strictly(ConditionKind kind, float threshold, float value, bool switches)
+    [InlineData(false, ConditionKind.Greater, 0.5f, 0.6f, true)]
+    [InlineData(false, ConditionKind.Greater, 0.5f, 0.5f, false)]
+    [InlineData(false, ConditionKind.Less, 0.5f, 0.4f, true)]
+    [InlineData(false, ConditionKind.Less, 0.5f, 0.5f, false)]
+    [InlineData(true, ConditionKind.Equal, 2f, 2f, true)]
+    [InlineData(true, ConditionKind.Equal, 2f, 3f, false)]
+    [InlineData(true, ConditionKind.NotEqual, 2f, 3f, true)]
+    [InlineData(true, ConditionKind.Greater, 2f, 3f, true)]
+    [InlineData(true, ConditionKind.Less, 2f, 2f, false)]
+    public void Number_conditions_compare_floats_strictly_and_ints_as_whole_values(bool isInt, ConditionKind kind, float threshold, float value, bool switches)
     {
-        var graph = new AnimationGraph().AddFloat("Speed");
-        graph.AddState("A").AddTransition(graph.AddState("B")).When("Speed", kind, threshold);
-        AnimationController c = Graphs.Controller(_runtime, graph);
-
-        c.SetFloat("Speed", value);
-        _runtime.Step(Frame);
-
-        Assert.Equal(switches ? "B" : "A", c.CurrentState!.Name);
-    }
-
-    [Theory]
-    [InlineData(ConditionKind.Equal, 2, 2, true)]
-    [InlineData(ConditionKind.Equal, 2, 3, false)]
-    [InlineData(ConditionKind.NotEqual, 2, 3, true)]
-    [InlineData(ConditionKind.Greater, 2, 3, true)]
-    [InlineData(ConditionKind.Less, 2, 2, false)]
-    public void Int_conditions_compare_whole_values(ConditionKind kind, int threshold, int value, bool switches)
-    {
-        var graph = new AnimationGraph().AddInt("Mode");
+        var graph = isInt ? new AnimationGraph().AddInt("Mode") : new AnimationGraph().AddFloat("Mode");
         graph.AddState("A").AddTransition(graph.AddState("B")).When("Mode", kind, threshold);
         AnimationController c = Graphs.Controller(_runtime, graph);
 
-        c.SetInt("Mode", value);
+        if (isInt) c.SetInt("Mode", (int)value);
+        else c.SetFloat("Mode", value);
         _runtime.Step(Frame);
 
         Assert.Equal(switches ? "B" : "A", c.CurrentState!.Name);

@@ -225,6 +225,40 @@ public class AgentTests
         Assert.Equal(new Vector3(2f - 0.4f, 0f, 0.2f), agent.Transform.Position, new Vector3Comparer(0.01f));
     }
 
+    [Theory]
+    [InlineData(0.4f, 1f / 60f)]
+    [InlineData(0.6f, 1f / 60f)]
+    [InlineData(0.25f, 0.2f)]
+    [InlineData(0.3f, 0.33f)]
+    public void Through_rooms_and_doors_agents_reach_random_destinations_one_after_another_and_never_leave_the_ground(float radius, float frame)
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            var runtime = new Runtime();
+            WalkableGrid grid = runtime.Navigation.Bake(Levels.Rooms(), new BakeSettings { AgentRadius = radius });
+            SceneObject o = runtime.CreateObject("Walker");
+            o.Transform.Position = new Vector3(-10f, 0f, -10f);
+            NavigationAgent agent = o.AddComponent<NavigationAgent>(a => a.Speed = 5f);
+            var random = new Random(seed);
+            for (int trip = 0; trip < 8; trip++)
+            {
+                var goal = new Vector3(random.NextSingle() * 22f - 11f, 0f, random.NextSingle() * 22f - 11f);
+                bool reached = false;
+                for (int i = 0; i < 20f / frame && !reached; i++)
+                {
+                    // Every other trip chases a point that drifts as it is set again every frame.
+                    Vector3 drift = trip % 2 == 1 ? new Vector3(MathF.Sin(i * frame), 0f, MathF.Cos(i * frame)) * 0.5f : Vector3.Zero;
+                    agent.SetDestination(goal + drift);
+                    runtime.Step(frame);
+                    Assert.True(grid.IsWalkable(agent.Transform.Position), $"Seed {seed}, trip {trip}: {agent.Transform.Position} is off the ground.");
+                    reached = agent.HasPath && agent.RemainingDistance < 0.6f;
+                }
+                Assert.True(reached, $"Seed {seed}, trip {trip} to {goal} ended at {agent.Transform.Position}.");
+            }
+            Assert.Empty(runtime.Log.TextsOf(LogLevel.Warning));
+        }
+    }
+
     [Fact]
     public void Long_frames_never_carry_the_agent_through_a_wall()
     {

@@ -36,6 +36,29 @@ internal static class Levels
     }
 
     /// <summary>
+    /// A 24 m floor cut into 3 by 3 rooms of 8 m by walls with 1.6 m doors in their middles, and a crate
+    /// off the middle of every room.
+    /// </summary>
+    public static BakeInput Rooms()
+    {
+        BakeInput input = Floor(24f);
+        for (int i = 1; i < 3; i++)
+        {
+            float line = -12f + i * 8f;
+            for (int j = 0; j < 3; j++)
+            {
+                float from = -12f + j * 8f, middle = from + 4f;
+                input.Wall(from, line, middle - 0.8f, line).Wall(middle + 0.8f, line, from + 8f, line);
+                input.Wall(line, from, line, middle - 0.8f).Wall(line, middle + 0.8f, line, from + 8f);
+            }
+        }
+        for (int x = 0; x < 3; x++)
+            for (int z = 0; z < 3; z++)
+                input.Block(-10.5f + x * 8f, -9.5f + z * 8f, -9.3f + x * 8f, -8.3f + z * 8f, 1f, NavSurface.Obstacle);
+        return input;
+    }
+
+    /// <summary>
     /// A ramp as a box tilted by <paramref name="degrees"/> about X, rising towards +Z from (x, 0, z0) over
     /// <paramref name="run"/> metres; it sinks into the floor at its low end so the two meet.
     /// </summary>
