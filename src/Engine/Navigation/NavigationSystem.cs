@@ -19,7 +19,6 @@ public sealed class NavigationSystem : RuntimeSystem
     {
         Grid = GridBaker.Bake(new BakeInput(), new BakeSettings(), []);
         _finder = new PathFinder(Grid);
-        IsBaked = false;
     }
 
     public override int Order => SystemOrder.Navigation;
