@@ -54,8 +54,11 @@ var host = new DesktopHost(runtime, new HostOptions
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
 });
-host.Add(new Desktop.Audio.SoundCard());
+// Devices first: they hand their state over before the runtime steps.
 host.Add(new DeviceInput(inputScript, options.Touch));
+host.Add(new Desktop.Audio.SoundCard());
+// Off until F9 is pressed: the walkable cells and the agents' paths.
+host.Add(new Desktop.Navigation.NavigationDebugView());
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;
