@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Scenes;
 
 namespace Engine.Navigation;
@@ -62,10 +63,11 @@ public sealed class NavigationSystem : RuntimeSystem
     /// <summary>Bakes again from the last input (changed or not) with the last settings.</summary>
     public WalkableGrid Rebake() => Bake(_lastInput ?? new BakeInput(), Settings);
 
-    /// <summary>Bakes from every active <see cref="INavigationSource"/> component of the loaded scenes.</summary>
+    /// <summary>Bakes from the static colliders and every active <see cref="INavigationSource"/> component of the loaded scenes.</summary>
     public WalkableGrid BakeScene(BakeSettings? settings = null)
     {
         var input = new BakeInput();
+        if (Runtime.GetSystem<PhysicsWorld>() is { } physics) StaticColliders.AddTo(input, physics);
         foreach (INavigationSource source in Runtime.Scenes.FindComponents<INavigationSource>())
         {
             if (source is Component { IsActiveAndEnabled: false }) continue;
