@@ -81,7 +81,8 @@ public class ScrollView : Component, IDragReceiver, IScrollReceiver
     public virtual void OnDragBegun(PointerEvent e)
     {
         if (!IsActiveAndEnabled || Content is null || Viewport is not { } viewport) return;
-        if (!viewport.ScreenToLocal(e.Position, out _pointerStart)) return;
+        // From where the press began, so the content keeps under the finger despite the drag threshold.
+        if (!viewport.ScreenToLocal(e.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
         Velocity = Vector2.Zero;

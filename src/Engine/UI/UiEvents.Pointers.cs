@@ -11,10 +11,10 @@ public sealed partial class UiEvents
         public List<SceneObject> Hovered = new(32);
         public List<SceneObject> Scratch = new(32);
         public bool Seen;
-        public Component? PressReceiver;
-        public Component? ClickReceiver;
-        public Component? DragReceiver;
-        public Component? LastClickReceiver;
+        public SceneObject? PressReceiver;
+        public SceneObject? ClickReceiver;
+        public SceneObject? DragReceiver;
+        public SceneObject? LastClickReceiver;
         public double LastClickTime = double.NegativeInfinity;
 
         public void Reset()
@@ -71,10 +71,10 @@ public sealed partial class UiEvents
         e.PressPosition = e.Position;
         e.IsPressed = true;
         e.IsDragging = false;
-        track.PressReceiver = FindUp<IPointerPressReceiver>(hit);
-        track.ClickReceiver = FindUp<IPointerClickReceiver>(hit);
-        track.DragReceiver = FindUp<IDragReceiver>(hit);
-        e.PressedObject = (track.PressReceiver ?? track.ClickReceiver)?.SceneObject;
+        track.PressReceiver = FindUp<IPointerPressReceiver>(hit)?.SceneObject;
+        track.ClickReceiver = FindUp<IPointerClickReceiver>(hit)?.SceneObject;
+        track.DragReceiver = FindUp<IDragReceiver>(hit)?.SceneObject;
+        e.PressedObject = track.PressReceiver ?? track.ClickReceiver;
         e.DragObject = null;
         bool again = track.ClickReceiver is not null && ReferenceEquals(track.ClickReceiver, track.LastClickReceiver)
             && now - track.LastClickTime < MultiClickTime;
@@ -82,41 +82,41 @@ public sealed partial class UiEvents
 
         var selectable = FindUp<Selectable>(hit) as Selectable;
         SetSelected(selectable is { Interactable: true } ? selectable.SceneObject : null);
-        if (track.PressReceiver is { } receiver) Deliver(receiver, Kind.Press, e);
+        if (track.PressReceiver is { } receiver) DeliverAll<IPointerPressReceiver>(receiver, Kind.Press, e);
     }
 
     private void FollowDrag(PointerTrack track)
     {
         PointerEvent e = track.Event;
         if (!e.IsPressed) return;
-        if (!e.IsDragging && track.DragReceiver is { } receiver && Component.Exists(receiver)
+        if (!e.IsDragging && SceneObject.Exists(track.DragReceiver)
             && Vector2.Distance(e.Position, e.PressPosition) >= DragThreshold)
         {
             e.IsDragging = true;
-            e.DragObject = receiver.SceneObject;
-            Deliver(receiver, Kind.DragBegin, e);
+            e.DragObject = track.DragReceiver;
+            DeliverAll<IDragReceiver>(track.DragReceiver!, Kind.DragBegin, e);
         }
-        if (e.IsDragging && e.Delta != Vector2.Zero && track.DragReceiver is { } dragging && Component.Exists(dragging))
-            Deliver(dragging, Kind.Drag, e);
+        if (e.IsDragging && e.Delta != Vector2.Zero && SceneObject.Exists(track.DragReceiver))
+            DeliverAll<IDragReceiver>(track.DragReceiver!, Kind.Drag, e);
     }
 
     private void Release(PointerTrack track, SceneObject? hit, double now)
     {
         PointerEvent e = track.Event;
         e.IsPressed = false;
-        if (track.PressReceiver is { } press && Component.Exists(press)) Deliver(press, Kind.Release, e);
-        if (track.ClickReceiver is { } click && Component.Exists(click) && !e.IsDragging && IsAtOrAbove(hit, click.SceneObject))
+        if (SceneObject.Exists(track.PressReceiver)) DeliverAll<IPointerPressReceiver>(track.PressReceiver!, Kind.Release, e);
+        if (track.ClickReceiver is { } click && SceneObject.Exists(click) && !e.IsDragging && IsAtOrAbove(hit, click))
         {
             e.ClickTime = now;
             track.LastClickReceiver = click;
             track.LastClickTime = now;
-            Deliver(click, Kind.Click, e);
+            DeliverAll<IPointerClickReceiver>(click, Kind.Click, e);
         }
         else if (e.IsDragging)
         {
             track.LastClickReceiver = null;
         }
-        if (e.IsDragging && track.DragReceiver is { } drag && Component.Exists(drag)) Deliver(drag, Kind.DragEnd, e);
+        if (e.IsDragging && SceneObject.Exists(track.DragReceiver)) DeliverAll<IDragReceiver>(track.DragReceiver!, Kind.DragEnd, e);
         e.IsDragging = false;
         e.PressedObject = e.DragObject = null;
         track.PressReceiver = track.ClickReceiver = track.DragReceiver = null;
@@ -130,6 +130,6 @@ public sealed partial class UiEvents
         if (track is null) return;
         if (FindUp<IScrollReceiver>(track.Event.HitObject) is not { } receiver) return;
         track.Event.ScrollDelta = scroll;
-        Deliver(receiver, Kind.Scroll, track.Event);
+        DeliverAll<IScrollReceiver>(receiver.SceneObject, Kind.Scroll, track.Event);
     }
 }
