@@ -41,6 +41,7 @@ var host = new DesktopHost(runtime, new HostOptions
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
 });
+host.Add(new Desktop.UI.UiPart());
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

@@ -13,7 +13,8 @@ public static class WidgetBuilder
 {
     public static readonly Color Face = new(0.2f, 0.22f, 0.28f, 0.95f);
     public static readonly Color Accent = new(1f, 0.62f, 0.12f);
-    public static readonly Color Track = new(0.08f, 0.08f, 0.1f, 0.9f);
+    public static readonly Color Track = new(0.3f, 0.32f, 0.38f, 0.9f);
+    public static readonly Color Well = new(0.08f, 0.08f, 0.1f, 0.9f);
     public static readonly Color Ink = Color.White;
 
     /// <summary>The pictures of the standard look, made once per runtime.</summary>
@@ -173,7 +174,7 @@ public static class WidgetBuilder
     /// </summary>
     public static ScrollView ScrollView(Transform parent, string name, Vector2 position, Vector2 size, float contentHeight)
     {
-        Image frame = Image(parent, name, position, size, Track);
+        Image frame = Image(parent, name, position, size, Well);
         Image viewport = Panel(frame.Transform, "Viewport", new Color(1f, 1f, 1f, 0.03f));
         viewport.RectTransform!.Size = new Vector2(-8f, -8f);
         viewport.SceneObject.AddComponent<RectClip>();
