@@ -82,7 +82,9 @@ public sealed partial class UserInterface
                 outline = o2;
             }
         }
-        for (int i = 0; i < components.Count; i++)
+        // Inside a clip, an object whose rectangle lies wholly outside it draws nothing and cannot be hit.
+        bool hidden = clipped && !Overlaps(ScreenBounds(rect.Rect, toScreen), clipArea);
+        for (int i = 0; i < components.Count && !hidden; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
             if (draw)
@@ -130,6 +132,8 @@ public sealed partial class UserInterface
         Vector2 max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new Rect(min, max - min);
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X <= b.XMax && b.X <= a.XMax && a.Y <= b.YMax && b.Y <= a.YMax;
 
     /// <summary>Whether p lies in the convex quad ABCD, whichever way round it winds.</summary>
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c, Vector2 d)

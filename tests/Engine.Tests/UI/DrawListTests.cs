@@ -131,13 +131,14 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Children_of_a_clip_carry_its_rectangle_and_nested_clips_intersect()
+    public void Children_of_a_clip_carry_its_rectangle_nested_clips_intersect_and_what_lies_outside_is_left_out()
     {
         Image outer = _ui.Image("outer", Vector2.Zero, new Vector2(100f, 100f));
         outer.SceneObject.AddComponent<RectClip>();
         Image inner = _ui.Image("inner", new Vector2(40f, 0f), new Vector2(100f, 40f), outer.Transform);
         inner.SceneObject.AddComponent<RectClip>();
         _ui.Image("leaf", Vector2.Zero, new Vector2(10f, 10f), inner.Transform);
+        _ui.Image("scrolled away", new Vector2(0f, 200f), new Vector2(10f, 10f), outer.Transform);
         _ui.Image("free", Vector2.Zero, new Vector2(10f, 10f));
 
         DrawQuad[] quads = Build();
