@@ -5,7 +5,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// An ordered list of callbacks that receive a value (a slider's value, a toggle's state), or ignore it:
-/// parameterless listeners may be bound too. Calls follow <see cref="EventList"/>'s rules.
+/// parameterless listeners may be bound too. <see cref="Invoke"/> calls them in the order they were
+/// added; listeners added while it runs wait for the next call, listeners removed while it runs are
+/// skipped. A listener that throws is logged and the others still run.
 /// </summary>
 public sealed class EventList<T>
 {

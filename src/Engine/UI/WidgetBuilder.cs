@@ -11,11 +11,21 @@ namespace Engine.UI;
 /// </summary>
 public static class WidgetBuilder
 {
-    public static readonly Color Face = new(0.2f, 0.22f, 0.28f, 0.95f);
+    public static readonly Color Face = new(0.32f, 0.35f, 0.45f, 0.95f);
     public static readonly Color Accent = new(1f, 0.62f, 0.12f);
     public static readonly Color Track = new(0.3f, 0.32f, 0.38f, 0.9f);
     public static readonly Color Well = new(0.08f, 0.08f, 0.1f, 0.9f);
     public static readonly Color Ink = Color.White;
+
+    /// <summary>The standard state colours: a widget rests dimmed and lights up under the pointer.</summary>
+    public static ColorTint Tint() => new()
+    {
+        Normal = new Color(0.62f, 0.62f, 0.62f),
+        Highlighted = Color.White,
+        Pressed = new Color(0.45f, 0.45f, 0.45f),
+        Selected = new Color(0.85f, 0.85f, 0.85f),
+        Disabled = new Color(0.45f, 0.45f, 0.45f, 0.5f),
+    };
 
     /// <summary>The pictures of the standard look, made once per runtime.</summary>
     private sealed class Sprites
@@ -91,7 +101,11 @@ public static class WidgetBuilder
     public static Button Button(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize = 20f)
     {
         Image face = Image(parent, name, position, size, Face);
-        Button button = face.SceneObject.AddComponent<Button>(b => b.TargetGraphic = face);
+        Button button = face.SceneObject.AddComponent<Button>(b =>
+        {
+            b.Look = Tint();
+            b.TargetGraphic = face;
+        });
         FillLabel(face.Transform, "Text", text, fontSize, TextAlignment.MiddleCenter);
         face.SceneObject.AddComponent<Outline>(o => o.EffectColor = new Color(0f, 0f, 0f, 0.6f));
         return button;
@@ -112,6 +126,7 @@ public static class WidgetBuilder
         label.RectTransform.AnchoredPosition = new Vector2((box + 10f) * 0.5f, 0f);
         return root.SceneObject.AddComponent<Toggle>(t =>
         {
+            t.Look = Tint();
             t.TargetGraphic = background;
             t.Checkmark = check;
             t.SetIsOnSilently(isOn);
@@ -136,6 +151,7 @@ public static class WidgetBuilder
         handle.RectTransform!.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
         return root.SceneObject.AddComponent<Slider>(s =>
         {
+            s.Look = Tint();
             s.TargetGraphic = handle;
             s.FillRect = fill.RectTransform;
             s.HandleRect = handle.RectTransform;
@@ -159,6 +175,7 @@ public static class WidgetBuilder
         arrow.Color = Accent;
         DropDown dropDown = face.SceneObject.AddComponent<DropDown>(d =>
         {
+            d.Look = Tint();
             d.TargetGraphic = face;
             d.CaptionText = caption;
             d.ListLook.FontSize = fontSize;

@@ -79,7 +79,7 @@ public sealed class UiDrawingTests : IDisposable
             // The button's face is drawn (its colour at a corner) and its caption sits in the middle.
             Vector2 face = canvas.CanvasToScreen(UiSceneCenter(button) + new Vector2(-110f, 25f));
             Raylib_cs.Color corner = Raylib.GetImageColor(image, (int)face.X, (int)face.Y);
-            Engine.Mathematics.Color f = WidgetBuilder.Face, back = new DesktopHost(runtime, new HostOptions()).Background;
+            Engine.Mathematics.Color f = WidgetBuilder.Face * WidgetBuilder.Tint().Normal, back = new DesktopHost(runtime, new HostOptions()).Background;
             float red = (f.R * f.A + back.R * (1f - f.A)) * 255f, blue = (f.B * f.A + back.B * (1f - f.A)) * 255f;
             Assert.InRange(corner.R, red - 4f, red + 4f);
             Assert.InRange(corner.B, blue - 4f, blue + 4f);

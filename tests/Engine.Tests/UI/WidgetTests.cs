@@ -98,7 +98,7 @@ public class WidgetTests
         _ui.Step(20);
         Assert.Equal(1, clicks);
         Assert.Equal(SelectableState.Disabled, button.State);
-        Assert.Equal(new ColorTint().Disabled, button.TargetGraphic!.Tint);
+        Assert.Equal(WidgetBuilder.Tint().Disabled, button.TargetGraphic!.Tint);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class WidgetTests
         _ui.Press(_ui.FromCenter(0f, 0f));
         _ui.Step(10);
         Assert.Equal(SelectableState.Pressed, button.State);
-        Assert.Equal(new ColorTint().Pressed, button.TargetGraphic!.Tint);
+        Assert.Equal(WidgetBuilder.Tint().Pressed, button.TargetGraphic!.Tint);
     }
 
     [Fact]
@@ -289,10 +289,10 @@ public class WidgetTests
         _ui.Runtime.Tweens.Fade(face, 0f, 0.5f);
         _ui.MoveTo(_ui.FromCenter(0f, 0f), frames: 40);
         Assert.Equal(0f, face.Color.A);
-        Assert.Equal(new ColorTint().Highlighted, face.Tint);
+        Assert.Equal(WidgetBuilder.Tint().Highlighted, face.Tint);
 
         _ui.Runtime.Tweens.Fade(face, 1f, 0.1f);
         _ui.Step(10);
-        Assert.Equal(WidgetBuilder.Face with { A = 1f } * new ColorTint().Highlighted, face.DrawnColor);
+        Assert.Equal(WidgetBuilder.Face with { A = 1f } * WidgetBuilder.Tint().Highlighted, face.DrawnColor);
     }
 }
