@@ -7,8 +7,9 @@ namespace Engine.UI;
 /// A screen-covering surface for user-interface objects, drawn over the 3D view. Canvases draw in
 /// ascending <see cref="SortOrder"/> (ties in the order they were enabled) and the pointer reaches the
 /// top-most first. The canvas's object needs a <see cref="RectangleTransform"/>; its rectangle is the
-/// screen in canvas units, with the origin at the bottom-left corner. A canvas below another canvas's
-/// object is drawn as part of the outer one.
+/// screen in canvas units: world (canvas) positions count from its bottom-left corner, the local
+/// positions of its children from its centre. A canvas below another canvas's object is drawn as part
+/// of the outer one.
 /// </summary>
 public sealed class Canvas : Component
 {

@@ -7,8 +7,9 @@ namespace Engine.UI;
 /// pivot, an anchored position and a size. Make UI objects with
 /// <c>runtime.CreateObject&lt;RectangleTransform&gt;(name, parent)</c>. Positions and sizes are in canvas
 /// units; the world position of a UI object is its canvas position (origin at the canvas's bottom-left
-/// corner, +Y up), so the ordinary position tweens move it. Anchors and the pivot are fractions of a
-/// rectangle: (0, 0) is its bottom-left corner, (1, 1) its top-right.
+/// corner, +Y up), so the ordinary position tweens move it, while local positions directly under the
+/// canvas count from the screen's centre. Anchors and the pivot are fractions of a rectangle: (0, 0) is
+/// its bottom-left corner, (1, 1) its top-right.
 /// </summary>
 public sealed partial class RectangleTransform : Transform
 {
@@ -153,8 +154,8 @@ public sealed partial class RectangleTransform : Transform
         _canvasRoot = root;
         if (root)
         {
-            _anchorMin = _anchorMax = _pivot = Vector2.Zero;
-            LocalPosition = Vector3.Zero;
+            _anchorMin = _anchorMax = Vector2.Zero;
+            _pivot = new Vector2(0.5f);
         }
         MarkPoseChanged();
         Relayout();
@@ -172,6 +173,16 @@ public sealed partial class RectangleTransform : Transform
     /// <summary>Recomputes the rectangle, keeping the anchored position, and passes a change on to the children.</summary>
     private void Relayout()
     {
+        if (_canvasRoot)
+        {
+            // The screen: its centre is the origin of its children's local positions, its bottom-left
+            // corner that of the world.
+            Rect was = _rect;
+            ComputeLayout();
+            LocalPosition = new Vector3(_size * 0.5f, 0f);
+            if (was != _rect) RectChanged();
+            return;
+        }
         Vector2 anchored = AnchoredPosition;
         Rect old = _rect;
         ComputeLayout();

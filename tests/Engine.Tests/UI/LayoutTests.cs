@@ -170,8 +170,27 @@ public class LayoutTests
         RectangleTransform reticle = WidgetBuilder.Rect(hud.Transform, "reticle", Vector2.Zero, new Vector2(10f, 10f));
 
         character.Transform.Position = new Vector3(50f, 2f, 7f);
-        Assert.Equal(Vector3.Zero, hud.Transform.Position);
+        Assert.Equal(new Vector3(512f, 288f, 0f), hud.Transform.Position);
+        Assert.Equal(Quaternion.Identity, hud.Transform.Rotation);
         Assert.Equal(new Vector3(512f, 288f, 0f), reticle.Position);
+    }
+
+    [Fact]
+    public void Local_positions_under_the_canvas_count_from_the_screens_centre()
+    {
+        var ui = new UiScene();
+        RectangleTransform popup = ui.Rect("popup", Vector2.Zero, new Vector2(300f, 200f));
+        popup.LocalPosition = new Vector3(0f, 50f, 0f);
+        Assert.Equal(new Vector3(512f, 338f, 0f), popup.Position);
+
+        // A full-screen wiper parked at local x 1600 is off the screen to the right, level with it.
+        RectangleTransform wiper = ui.Rect("wiper", Vector2.Zero, Vector2.Zero);
+        wiper.Stretch();
+        wiper.LocalPosition = new Vector3(1600f, 0f, 0f);
+        Assert.Equal(new Engine.UI.Rect(1600f, 0f, 1024f, 576f), WorldRect(wiper));
+        ui.Runtime.Tweens.MoveLocal(wiper, new Vector3(-1600f, 0f, 0f), 1f);
+        ui.Runtime.RunFor(0.5f);
+        Assert.Equal(0f, WorldRect(wiper).X, 1);
     }
 
     [Fact]
