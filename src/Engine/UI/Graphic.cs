@@ -33,6 +33,12 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
     public Color DrawnColor => Color * _tint;
 
+    protected internal override void OnCreated()
+    {
+        if (Transform is not RectangleTransform)
+            Log.Warning($"The {GetType().Name} on \"{Name}\" is not drawn: its object needs a rectangle transform (CreateObject<RectangleTransform>).");
+    }
+
     /// <summary>Moves the tint to <paramref name="target"/> over <paramref name="seconds"/> of real time (at once for 0).</summary>
     public void FadeTint(Color target, float seconds)
     {

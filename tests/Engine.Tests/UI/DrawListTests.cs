@@ -114,6 +114,15 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_graphic_on_an_object_without_a_rectangle_is_reported_and_drawn_nowhere()
+    {
+        SceneObject plain = _ui.Runtime.CreateObject("plain", _ui.Root);
+        plain.AddComponent<Image>();
+        Assert.Empty(Build());
+        Assert.Contains(_ui.Runtime.Log.TextsOf(Engine.Logging.LogLevel.Warning), t => t.StartsWith("The Image on \"plain\" is not drawn"));
+    }
+
+    [Fact]
     public void An_outline_draws_four_shifted_copies_behind_its_graphic()
     {
         Image image = _ui.Image("i", Vector2.Zero, new Vector2(10f, 10f));

@@ -208,6 +208,23 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_user_interface_template_builds_rectangles_under_the_canvas()
+    {
+        var ui = new UiScene();
+        Template popup = Template.WithTransform<RectangleTransform>("Popup", root =>
+        {
+            ((RectangleTransform)root.Transform).Size = new Vector2(300f, 120f);
+            root.AddComponent<Image>();
+            WidgetBuilder.Label(root.Transform, "Text", "恭喜你发现了隐藏房间！", 20f, Vector2.Zero, new Vector2(280f, 40f));
+        });
+        SceneObject shown = popup.CreateInstance(ui.Root);
+        Assert.Equal("Popup(Clone)", shown.Name);
+        Assert.Equal(new Engine.UI.Rect(362f, 228f, 300f, 120f), WorldRect((RectangleTransform)shown.Transform));
+        ui.Runtime.UI.BuildDrawList();
+        Assert.Equal(12, ui.Runtime.UI.DrawList.QuadCount);
+    }
+
+    [Fact]
     public void Screen_points_convert_to_local_points_through_the_canvas_scale()
     {
         var ui = new UiScene(2048, 1152);
