@@ -24,6 +24,15 @@ public partial class Transform : Component
     /// </summary>
     public long PoseVersion { get; private set; }
 
+    /// <summary>
+    /// Whether the world pose is the local pose whatever the parent does: a screen canvas kept under a
+    /// moving character stays on the screen.
+    /// </summary>
+    protected virtual bool IgnoresParentPose => false;
+
+    /// <summary>For a subclass whose world pose changed in a way the base cannot see (see <see cref="IgnoresParentPose"/>).</summary>
+    protected void MarkPoseChanged() => MarkDirty();
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -200,15 +209,6 @@ public partial class Transform : Component
     public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorld);
 
     public Vector3 InverseTransformVector(Vector3 worldVector) => Vector3.TransformNormal(worldVector, WorldToLocal);
-
-    /// <summary>
-    /// Whether the world pose is the local pose whatever the parent does: a screen canvas kept under a
-    /// moving character stays on the screen.
-    /// </summary>
-    protected virtual bool IgnoresParentPose => false;
-
-    /// <summary>For a subclass whose world pose changed in a way the base cannot see (see <see cref="IgnoresParentPose"/>).</summary>
-    protected void MarkPoseChanged() => MarkDirty();
 
     private void MarkDirty()
     {
