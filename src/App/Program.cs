@@ -59,6 +59,7 @@ host.Add(new DeviceInput(inputScript, options.Touch));
 host.Add(new Desktop.Audio.SoundCard());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
+host.Add(new Desktop.UI.UiPart());
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;
