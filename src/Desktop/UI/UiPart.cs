@@ -1,5 +1,6 @@
 using Desktop.Host;
 using Engine;
+using Engine.UI;
 
 namespace Desktop.UI;
 
@@ -33,7 +34,8 @@ public sealed class UiPart : HostPart
         _textures = new SpriteTextures(runtime.Log);
         _renderer = new UiRenderer(_font, _textures);
         runtime.UI.Font = _font;
-        runtime.UI.Events.Feed ??= new MouseKeyboardFeed();
+        // The engine's devices, filled by the input part (or a script), drive the user interface too.
+        runtime.UI.Events.Feed ??= new DeviceFeed(runtime.Input);
     }
 
     public override void DrawOverlay(Runtime runtime)
@@ -45,7 +47,7 @@ public sealed class UiPart : HostPart
 
     public override void Stop(Runtime runtime)
     {
-        if (runtime.UI.Events.Feed is MouseKeyboardFeed) runtime.UI.Events.Feed = null;
+        if (runtime.UI.Events.Feed is DeviceFeed) runtime.UI.Events.Feed = null;
         runtime.UI.Font = Engine.UI.FixedFontMetrics.Instance;
         _textures?.Dispose();
         _font?.Dispose();
