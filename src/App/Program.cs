@@ -1,7 +1,9 @@
 using App;
 using Desktop.Host;
+using Desktop.Input;
 using Engine;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Storage;
 
 ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
@@ -15,6 +17,17 @@ if (options.Help)
 {
     Console.WriteLine(ProgramOptions.Usage);
     return 0;
+}
+
+InputScript? inputScript = null;
+if (options.InputScriptPath is not null)
+{
+    inputScript = InputScript.Load(options.InputScriptPath, out string? scriptError);
+    if (inputScript is null)
+    {
+        Console.Error.WriteLine($"The input script \"{options.InputScriptPath}\" cannot be used: {scriptError}.");
+        return 2;
+    }
 }
 
 var runtime = new Runtime(new RuntimeOptions
@@ -41,6 +54,12 @@ var host = new DesktopHost(runtime, new HostOptions
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
 });
+// Devices first: they hand their state over before the runtime steps.
+host.Add(new DeviceInput(inputScript, options.Touch));
+host.Add(new Desktop.Audio.SoundCard());
+// Off until F9 is pressed: the walkable cells and the agents' paths.
+host.Add(new Desktop.Navigation.NavigationDebugView());
+host.Add(new Desktop.UI.UiPart());
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

@@ -19,6 +19,11 @@ internal enum HookSet
     AppQuitting = 1 << 8,
     Disabled = 1 << 9,
     Destroyed = 1 << 10,
+    TriggerEntered = 1 << 11,
+    TriggerStaying = 1 << 12,
+    TriggerExited = 1 << 13,
+    Collided = 1 << 14,
+    MoverHit = 1 << 15,
 }
 
 internal static class HookSets
@@ -38,6 +43,11 @@ internal static class HookSets
         (nameof(Component.OnAppQuitting), HookSet.AppQuitting),
         (nameof(Component.OnDisabled), HookSet.Disabled),
         (nameof(Component.OnDestroyed), HookSet.Destroyed),
+        (nameof(Component.OnTriggerEntered), HookSet.TriggerEntered),
+        (nameof(Component.OnTriggerStaying), HookSet.TriggerStaying),
+        (nameof(Component.OnTriggerExited), HookSet.TriggerExited),
+        (nameof(Component.OnCollided), HookSet.Collided),
+        (nameof(Component.OnMoverHit), HookSet.MoverHit),
     ];
 
     public static HookSet Of(Type type) => Cache.GetOrAdd(type, Find);

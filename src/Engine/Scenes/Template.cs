@@ -7,6 +7,7 @@ namespace Engine.Scenes;
 public sealed class Template
 {
     private readonly Action<SceneObject> _build;
+    private readonly Func<Runtime, string, Transform?, SceneObject> _createRoot = (runtime, name, parent) => runtime.CreateObject(name, parent);
 
     /// <param name="name">The template's name; instances are called name + "(Clone)".</param>
     /// <param name="build">Fills in the root object (named <paramref name="name"/> while building): components, values, children.</param>
@@ -17,6 +18,13 @@ public sealed class Template
     }
 
     public string Name { get; }
+
+    /// <summary>A template whose root has a transform of a special kind: a rectangle, for user-interface templates.</summary>
+    public static Template WithTransform<TTransform>(string name, Action<SceneObject> build) where TTransform : Transform, new() =>
+        new(name, build, (runtime, n, parent) => runtime.CreateObject<TTransform>(n, parent));
+
+    private Template(string name, Action<SceneObject> build, Func<Runtime, string, Transform?, SceneObject> createRoot) : this(name, build) =>
+        _createRoot = createRoot;
 
     /// <summary>Builds an instance under <paramref name="parent"/>, keeping the template's local pose.</summary>
     public SceneObject CreateInstance(Transform? parent = null) =>
@@ -29,7 +37,7 @@ public sealed class Template
     public SceneObject CreateInstance(Runtime runtime, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
         runtime.Lifecycle.BeginBatch();
-        SceneObject root = runtime.CreateObject(Name, parent);
+        SceneObject root = _createRoot(runtime, Name, parent);
         try
         {
             _build(root);

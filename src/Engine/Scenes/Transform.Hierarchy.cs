@@ -79,6 +79,7 @@ public partial class Transform
                 parentScale.Z == 0f ? scale.Z : scale.Z / parentScale.Z);
         }
         MarkDirty();
+        OnParentChanged(attached: false);
         Runtime.Lifecycle.RefreshTree(SceneObject);
     }
 
@@ -154,7 +155,14 @@ public partial class Transform
         Parent = parent;
         parent._children.Add(this);
         MarkDirty();
+        OnParentChanged(attached: true);
     }
+
+    /// <summary>
+    /// After the parent changed: <paramref name="attached"/> when a new object was just made under it,
+    /// otherwise after <see cref="SetParent"/> (which has already set the local pose).
+    /// </summary>
+    protected virtual void OnParentChanged(bool attached) { }
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 }

@@ -24,6 +24,15 @@ public partial class Transform : Component
     /// </summary>
     public long PoseVersion { get; private set; }
 
+    /// <summary>
+    /// Whether the world pose is the local pose whatever the parent does: a screen canvas kept under a
+    /// moving character stays on the screen.
+    /// </summary>
+    protected virtual bool IgnoresParentPose => false;
+
+    /// <summary>For a subclass whose world pose changed in a way the base cannot see (see <see cref="IgnoresParentPose"/>).</summary>
+    protected void MarkPoseChanged() => MarkDirty();
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -68,7 +77,7 @@ public partial class Transform : Component
         set
         {
             if (!Vectors.IsFinite(value)) return;
-            LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            LocalPosition = Parent is null || IgnoresParentPose ? value : Parent.InverseTransformPoint(value);
         }
     }
 
@@ -83,7 +92,7 @@ public partial class Transform : Component
         set
         {
             if (!Vectors.IsFinite(value)) return;
-            LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+            LocalRotation = Parent is null || IgnoresParentPose ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
     }
 
@@ -204,6 +213,7 @@ public partial class Transform : Component
     private void MarkDirty()
     {
         PoseVersion++;
+        if (SceneObject is not null) SceneObject.Runtime.PoseChangeCount++;
         if (_dirty) return;
         _dirty = true;
         foreach (Transform child in _children) child.MarkDirty();
@@ -215,7 +225,7 @@ public partial class Transform : Component
         Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
-        if (Parent is null)
+        if (Parent is null || IgnoresParentPose)
         {
             _localToWorld = local;
             _position = _localPosition;

@@ -21,6 +21,10 @@ public static class MethodsByName
         return () => method.Invoke(target, null);
     }
 
+    /// <summary>The parameterless method of this name (own or inherited), or null.</summary>
+    public static MethodInfo? WithoutParameters(Type type, string name) =>
+        NoArgument.GetOrAdd((type, name), key => Lookup(key.Item1, key.Item2, 0));
+
     /// <summary>The method of this name taking one parameter (own or inherited), or null.</summary>
     public static MethodInfo? WithOneParameter(Type type, string name) =>
         OneArgument.GetOrAdd((type, name), key => Lookup(key.Item1, key.Item2, 1));

@@ -11,7 +11,7 @@ public static class SceneList
     /// <summary>Puts every scene of the game into the runtime's build list.</summary>
     public static void Register(Runtime runtime)
     {
-        _ = runtime;
+        runtime.Scenes.Register(UiSample.Name, UiSample.Build);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)

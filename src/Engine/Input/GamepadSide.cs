@@ -1,0 +1,8 @@
+namespace Engine.Input;
+
+/// <summary>Which stick or trigger of a gamepad.</summary>
+public enum GamepadSide
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,4 @@
+namespace Engine.Physics;
+
+/// <summary>One point where two colliders touch; the normal points from the other collider towards this one.</summary>
+public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal);

@@ -1,0 +1,72 @@
+using Engine.Physics.Jitter;
+
+namespace Engine.Physics;
+
+public sealed partial class RigidBody
+{
+    /// <summary>
+    /// Pushes the body through its centre (see <see cref="ForceMode"/>). A force acts on the next
+    /// physics step; an impulse or a velocity change at once. A non-finite value is refused with a
+    /// warning; a kinematic body is not affected.
+    /// </summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!AcceptVector(force, "force")) return;
+        if (_isKinematic || force == Vector3.Zero) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingForce += force;
+                return;
+            case ForceMode.Impulse:
+                ChangeVelocity(force / _mass);
+                return;
+            default:
+                ChangeVelocity(force);
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Pushes the body at a world point, which also turns it. Modes as in <see cref="AddForce"/>; a force
+    /// here acts at once over the coming step's length.
+    /// </summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    {
+        if (!AcceptVector(force, "force") || !AcceptVector(worldPoint, "force position")) return;
+        if (_isKinematic || force == Vector3.Zero) return;
+        if (Body is null)
+        {
+            AddForce(force, mode);
+            return;
+        }
+        Vector3 impulse = mode switch
+        {
+            ForceMode.Force => force * Timing.Clock.PhysicsStep,
+            ForceMode.Impulse => force,
+            _ => force * _mass,
+        };
+        Runtime.Physics.SyncTransforms();
+        Body.Body.ApplyImpulse(impulse.ToJ(), worldPoint.ToJ());
+    }
+
+    private void ChangeVelocity(Vector3 delta)
+    {
+        if (Body is null)
+        {
+            _velocity += delta;
+            return;
+        }
+        Body.Body.Velocity = (Body.Body.Velocity.ToN() + delta).ToJ();
+        Body.Body.SetActivationState(true);
+    }
+
+    /// <summary>Turns the forces gathered since the last step into this step's change of velocity.</summary>
+    internal void ApplyPendingForce(float dt)
+    {
+        if (_pendingForce == Vector3.Zero) return;
+        Vector3 force = _pendingForce;
+        _pendingForce = Vector3.Zero;
+        if (!_isKinematic) ChangeVelocity(force / _mass * dt);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Engine.UI;
+
+/// <summary>The source of a sprite loaded from an image file.</summary>
+public sealed record SpriteFile(string Path);

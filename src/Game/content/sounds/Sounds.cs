@@ -1,0 +1,62 @@
+using Engine;
+using Engine.Audio;
+
+namespace Game.content.sounds;
+
+/// <summary>
+/// The game's sounds, all made by the recipes in this folder, and the mixer they play through. Clips are
+/// registered under "Sounds/" + name (the menu music under "Music/"), and the mixer as
+/// "StarterAssetsAudioMixer".
+/// </summary>
+public static class Sounds
+{
+    public const string Folder = "Sounds";
+    public const string MusicFolder = "Music";
+
+    /// <summary>Every recipe, in a stable order.</summary>
+    public static IReadOnlyList<SoundRecipe> All { get; } =
+    [
+        .. CharacterSounds.Recipes,
+        .. ItemSounds.Recipes,
+        .. LevelSounds.Recipes,
+        .. SparkleSounds.Recipes,
+        .. RobotSounds.Recipes,
+        .. MonsterSounds.Recipes,
+        .. InterfaceSounds.Recipes,
+        new SoundRecipe("MenuMusic", MusicFolder + "/MenuMusic", true, MenuMusic.Make),
+    ];
+
+    /// <summary>The recipe named <paramref name="name"/>, or null.</summary>
+    public static SoundRecipe? Find(string name) => All.FirstOrDefault(r => r.Name == name);
+
+    private static SoundClip[]? _made;
+    private static readonly Lock MakeLock = new();
+
+    /// <summary>
+    /// Puts every clip, and a fresh mixer, into the runtime's resource store. The clips are made once per
+    /// process, side by side on all cores, and shared: a clip never changes once made.
+    /// </summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Resources.Register(GameMixer.Name, GameMixer.Make());
+        SoundClip[] clips = Made();
+        for (int i = 0; i < All.Count; i++) runtime.Resources.Register(All[i].Path, clips[i]);
+    }
+
+    private static SoundClip[] Made()
+    {
+        lock (MakeLock)
+        {
+            if (_made is not null) return _made;
+            var clips = new SoundClip[All.Count];
+            // The longest recipes first, so that they do not start last and hold everything up.
+            int[] order = [.. Enumerable.Range(0, All.Count).OrderBy(i => All[i].Loop ? 0 : 1)];
+            Parallel.ForEach(order, i => clips[i] = All[i].Make());
+            return _made = clips;
+        }
+    }
+
+    internal static SoundRecipe OneShot(string name, Func<SoundClip> make) => new(name, Folder + "/" + name, false, make);
+
+    internal static SoundRecipe Looping(string name, Func<SoundClip> make) => new(name, Folder + "/" + name, true, make);
+}

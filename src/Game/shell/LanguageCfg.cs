@@ -1,0 +1,7 @@
+namespace Game.shell;
+
+public class LanguageCfg
+{
+    public string key = "";
+    public string content = "";
+}

@@ -1,0 +1,6 @@
+namespace Game.shell;
+
+public class SignInPlayerData
+{
+    public Dictionary<string, SignInData> signInDataDic = [];
+}

@@ -1,0 +1,8 @@
+namespace Game.shell;
+
+public class SignInRecord
+{
+    public int getRewardTime;
+    public int currTime;
+    public int isRush;
+}

@@ -1,0 +1,122 @@
+using System.Net;
+using Engine;
+using Engine.Logging;
+using Game.shell;
+
+namespace Game.Tests.shell;
+
+public class GetHeadTests
+{
+    /// <summary>Answers each request when the test says so, and notes what was released.</summary>
+    private sealed class PendingHandler : HttpMessageHandler
+    {
+        public readonly System.Collections.Concurrent.ConcurrentQueue<Uri> Asked = new();
+        public readonly List<TrackedContent> Contents = [];
+        public TaskCompletionSource<HttpResponseMessage> Answer = new();
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Asked.Enqueue(request.RequestUri!);
+            return Answer.Task;
+        }
+
+        public void Reply(HttpStatusCode status, byte[] body)
+        {
+            var content = new TrackedContent(body);
+            Contents.Add(content);
+            Answer.SetResult(new HttpResponseMessage(status) { Content = content });
+        }
+    }
+
+    private sealed class TrackedContent(byte[] body) : ByteArrayContent(body)
+    {
+        public bool Released;
+
+        protected override void Dispose(bool disposing)
+        {
+            Released = true;
+            base.Dispose(disposing);
+        }
+    }
+
+    private readonly Runtime _runtime = new();
+    private readonly PendingHandler _handler = new();
+    private readonly GameManager _manager;
+    private readonly List<byte[]> _images = [];
+
+    public GetHeadTests()
+    {
+        GameManager.imageClient = new HttpClient(_handler);
+        _manager = _runtime.CreateObject("GameManager").AddComponent<GameManager>();
+    }
+
+    /// <summary>Steps frames while the download finishes on the thread pool; false after five real seconds.</summary>
+    private bool StepUntil(Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            _runtime.Step(1f / 60f);
+            if (done()) return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    [Fact]
+    public void The_image_arrives_without_holding_up_frames_and_the_response_is_released()
+    {
+        _manager.GetHead("https://images.test/a.png", _images.Add);
+        _runtime.StepFrames(5);
+        Assert.Empty(_images);
+        Assert.Equal(5, _runtime.Clock.FrameCount);
+        Assert.True(StepUntil(() => !_handler.Asked.IsEmpty));
+        Assert.Equal(new Uri("https://images.test/a.png"), Assert.Single(_handler.Asked));
+
+        _handler.Reply(HttpStatusCode.OK, [1, 2, 3]);
+        Assert.True(StepUntil(() => _images.Count > 0));
+        Assert.Equal([new byte[] { 1, 2, 3 }], _images);
+        Assert.True(Assert.Single(_handler.Contents).Released);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void An_empty_address_asks_for_the_default_avatar(string? address)
+    {
+        _manager.GetHead(address, _images.Add);
+        Assert.True(StepUntil(() => !_handler.Asked.IsEmpty));
+        Assert.Equal(new Uri(GameManager.DefaultHeadUrl), Assert.Single(_handler.Asked));
+    }
+
+    [Fact]
+    public void A_failed_request_is_logged_leaves_the_image_alone_and_is_released()
+    {
+        _manager.GetHead("https://images.test/gone.png", _images.Add);
+        _handler.Reply(HttpStatusCode.NotFound, [9]);
+        Assert.True(StepUntil(() => _runtime.Log.TextsOf(LogLevel.Warning).Count > 0));
+
+        Assert.Empty(_images);
+        Assert.Contains("404", Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning)));
+        Assert.True(Assert.Single(_handler.Contents).Released);
+    }
+
+    [Fact]
+    public void A_network_error_is_logged_with_its_text()
+    {
+        _manager.GetHead("https://images.test/a.png", _images.Add);
+        _handler.Answer.SetException(new HttpRequestException("no route to host"));
+        Assert.True(StepUntil(() => _runtime.Log.TextsOf(LogLevel.Warning).Count > 0));
+
+        Assert.Empty(_images);
+        Assert.Contains("no route to host", Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void An_address_that_is_not_http_is_refused_without_a_request()
+    {
+        _manager.GetHead("file:///etc/passwd", _images.Add);
+        Assert.Empty(_handler.Asked);
+        Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+    }
+}
