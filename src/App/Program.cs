@@ -1,5 +1,6 @@
 using App;
 using Desktop.Host;
+using Desktop.Rendering;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -41,6 +42,7 @@ var host = new DesktopHost(runtime, new HostOptions
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
 });
+host.Add(new SceneRenderer());
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

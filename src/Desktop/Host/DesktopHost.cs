@@ -38,7 +38,11 @@ public sealed class DesktopHost : IPlatformHost
     {
         (int width, int height) = _options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -107,6 +111,7 @@ public sealed class DesktopHost : IPlatformHost
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    // The renderer reads the level every frame; nothing to do here.
     void IPlatformHost.ApplyQuality(int level) { }
 
     void IPlatformHost.OpenUrl(Uri address) => Browser.Open(address, _runtime.Log);
