@@ -22,6 +22,7 @@ var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
+    TouchControls = options.Touch,
     LogToConsole = true,
 });
 Game.content.ContentList.Register(runtime);

@@ -16,6 +16,9 @@ public sealed class DesktopHost : IPlatformHost
     private readonly Runtime _runtime;
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
+    private readonly Stopwatch _clock = new();
+    private double _lastTime;
+    private long _frame;
     private bool _quit;
 
     public DesktopHost(Runtime runtime, HostOptions options)
@@ -36,6 +39,15 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Runs until the window closes, the game quits, or the frame budget is spent.</summary>
     public int Run()
     {
+        if (!Open()) return 1;
+        while (RunFrame()) { }
+        Close();
+        return 0;
+    }
+
+    /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
+    public bool Open()
+    {
         (int width, int height) = _options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
@@ -47,49 +59,58 @@ public sealed class DesktopHost : IPlatformHost
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).");
-            return 1;
+            return false;
         }
         // Escape belongs to the game (the pause key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _runtime.Application.Host = this;
         ReportScreen();
+        ScreenModes.ReportResolutions(_runtime.Application.Screen);
         _runtime.Application.SystemInfo.GraphicsDeviceName = GraphicsAdapter.Name();
 
         foreach (HostPart part in _parts) part.Start(_runtime);
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        long frame = 0;
-        while (!_quit && !Raylib.WindowShouldClose())
-        {
-            double now = clock.Elapsed.TotalSeconds;
-            float delta = _options.FixedDeltaTime ?? (float)(now - last);
-            last = now;
+        _clock.Restart();
+        _lastTime = 0;
+        _frame = 0;
+        return true;
+    }
 
-            ReportScreen();
-            bool focused = Raylib.IsWindowFocused();
-            if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
-            bool minimized = Raylib.IsWindowMinimized();
-            if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
+    /// <summary>One frame: devices in, the runtime's step, drawing, sound out; false when the run is over.</summary>
+    public bool RunFrame()
+    {
+        if (_quit || Raylib.WindowShouldClose()) return false;
+        double now = _clock.Elapsed.TotalSeconds;
+        float delta = _options.FixedDeltaTime ?? (float)(now - _lastTime);
+        _lastTime = now;
 
-            foreach (HostPart part in _parts) part.BeforeStep(_runtime);
-            _runtime.Step(delta);
-            frame++;
-            bool lastFrame = _options.Frames > 0 && frame >= _options.Frames;
+        ReportScreen();
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+        bool minimized = Raylib.IsWindowMinimized();
+        if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Colors.ToRaylib(Background));
-            foreach (HostPart part in _parts) part.DrawWorld(_runtime);
-            foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
-            if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
-            Raylib.EndDrawing();
+        foreach (HostPart part in _parts) part.BeforeStep(_runtime);
+        _runtime.Step(delta);
+        _frame++;
+        bool lastFrame = _options.Frames > 0 && _frame >= _options.Frames;
 
-            foreach (HostPart part in _parts) part.AfterFrame(_runtime);
-            if (_runtime.Application.QuitRequested || lastFrame) break;
-        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Colors.ToRaylib(Background));
+        foreach (HostPart part in _parts) part.DrawWorld(_runtime);
+        foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
+        if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
+        Raylib.EndDrawing();
+
+        foreach (HostPart part in _parts) part.AfterFrame(_runtime);
+        return !_runtime.Application.QuitRequested && !lastFrame;
+    }
+
+    /// <summary>Tells the game it quits, stops the parts and closes the window.</summary>
+    public void Close()
+    {
         _runtime.Application.RaiseQuitting();
         foreach (HostPart part in _parts) part.Stop(_runtime);
         Raylib.CloseWindow();
-        return 0;
     }
 
     private void ReportScreen()
