@@ -37,7 +37,7 @@ internal sealed class Picture
         var host = new DesktopHost(runtime, new HostOptions { WindowSize = (width, height), Frames = frames, FixedDeltaTime = 1f / 60f });
         host.Add(new SceneRenderer()).Add(grab);
         Assert.Equal(0, host.Run());
-        Assert.DoesNotContain(runtime.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+        Assert.Empty(runtime.Log.TextsOf(Engine.Logging.LogLevel.Error));
         return new Picture(grab.Pixels!, grab.Width, grab.Height);
     }
 
