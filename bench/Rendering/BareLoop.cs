@@ -124,15 +124,7 @@ internal sealed unsafe class BareLoop : IDisposable
         _shader.SetSun(_sunDirection, _sunColor, true, _shadowSize, true, _lightViewProjection);
         _shader.SetScene(_ambient, _fogColor, _fogParams);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(_projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(_view);
-        Rlgl.EnableDepthTest();
+        View3D.Begin(_view, _projection);
         _shader.SetView(Mirror.Point(_eye));
         Rlgl.ActiveTextureSlot(LitShader.ShadowTextureSlot);
         Rlgl.EnableTexture(_shadows.DepthTextureId);
@@ -145,12 +137,7 @@ internal sealed unsafe class BareLoop : IDisposable
             _shader.SetSurface(_uv[i], _emission[i], _surface[i]);
             Raylib.DrawMesh(_gpu[i], _material, _models[i]);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        View3D.End();
         Raylib.EndDrawing();
     }
 

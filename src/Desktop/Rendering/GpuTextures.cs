@@ -4,82 +4,34 @@ using EngineTexture = Engine.Rendering.Texture;
 
 namespace Desktop.Rendering;
 
-/// <summary>Engine textures on the graphics card, repeating and mipmapped; re-uploaded when they change.</summary>
-internal sealed unsafe class GpuTextures : IDisposable
+/// <summary>Engine textures on the graphics card, repeating, and mipmapped when smooth.</summary>
+internal sealed unsafe class GpuTextures(Log log) : UploadCache<EngineTexture, Texture2D>
 {
-    private const int IdleFramesBeforeRelease = 600;
+    protected override int VersionOf(EngineTexture source) => source.Version;
 
-    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _idle = [];
-    private readonly Log _log;
-    private long _frame;
+    protected override void Release(Texture2D gpu) => Raylib.UnloadTexture(gpu);
 
-    private sealed class Entry
+    protected override bool Upload(EngineTexture source, out Texture2D texture)
     {
-        public Texture2D Texture;
-        public int Version;
-        public long LastUsed;
-    }
-
-    public GpuTextures(Log log) => _log = log;
-
-    /// <summary>The uploaded texture, or false when the picture cannot be used (logged once).</summary>
-    public bool TryGet(EngineTexture texture, out Texture2D uploaded)
-    {
-        if (!_entries.TryGetValue(texture, out Entry? entry))
-        {
-            entry = new Entry { Texture = Upload(texture), Version = texture.Version };
-            _entries.Add(texture, entry);
-        }
-        else if (entry.Version != texture.Version)
-        {
-            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-            entry.Texture = Upload(texture);
-            entry.Version = texture.Version;
-        }
-        entry.LastUsed = _frame;
-        uploaded = entry.Texture;
-        return uploaded.Id != 0;
-    }
-
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 120 != 0) return;
-        foreach ((EngineTexture texture, Entry entry) in _entries)
-            if (_frame - entry.LastUsed > IdleFramesBeforeRelease) _idle.Add(texture);
-        foreach (EngineTexture texture in _idle)
-        {
-            if (_entries[texture].Texture.Id != 0) Raylib.UnloadTexture(_entries[texture].Texture);
-            _entries.Remove(texture);
-        }
-        _idle.Clear();
-    }
-
-    private Texture2D Upload(EngineTexture source)
-    {
-        Image image;
+        texture = default;
+        Image image = default;
         if (source.HasPixels)
         {
             image = Raylib.GenImageColor(source.Width, source.Height, Color.White);
-            fixed (byte* pixels = source.Pixels)
-                Buffer.MemoryCopy(pixels, image.Data, source.Width * source.Height * 4, source.Width * source.Height * 4);
+            long bytes = (long)source.Width * source.Height * 4;
+            fixed (byte* pixels = source.Pixels) Buffer.MemoryCopy(pixels, image.Data, bytes, bytes);
         }
         else if (source.EncodedData is { } data)
         {
             image = Raylib.LoadImageFromMemory(source.EncodedFormat, data);
         }
-        else
-        {
-            image = default;
-        }
         if (image.Data == null)
         {
-            _log.Warning($"Texture \"{source.Name}\" could not be decoded; it is drawn plain white.");
-            return default;
+            log.Warning($"Texture \"{source.Name}\" could not be decoded; it is drawn plain white.");
+            return false;
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
+        texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (source.Smooth)
         {
@@ -91,13 +43,6 @@ internal sealed unsafe class GpuTextures : IDisposable
             Raylib.SetTextureFilter(texture, TextureFilter.Point);
         }
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
-    }
-
-    public void Dispose()
-    {
-        foreach (Entry entry in _entries.Values)
-            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-        _entries.Clear();
+        return texture.Id != 0;
     }
 }

@@ -102,15 +102,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
             Mirror.Point(camera.Transform.Up));
         Matrix4x4 projection = Raymath.MatrixPerspective(camera.FieldOfView * Angles.DegToRad, aspect, camera.NearClip, volume.Far);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view);
-        Rlgl.EnableDepthTest();
+        View3D.Begin(view, projection);
 
         _shader!.SetView(Mirror.Point(eye));
         BindShadowMap();
@@ -118,12 +110,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
         DrawLines(camera, world);
         DrawParticles(camera, world);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        View3D.End();
     }
 
     private static void Clear(EngineCamera camera, RenderSettings settings, int width, int height)

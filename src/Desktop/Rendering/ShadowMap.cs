@@ -57,26 +57,15 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Raylib.BeginTextureMode(_target);
         Rlgl.ClearScreenBuffers();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view);
-        Rlgl.EnableDepthTest();
+        View3D.Begin(view, projection);
         // Front faces culled: the depth stored is the far side's, which keeps lit faces from shadowing themselves.
         Rlgl.SetCullFace(0);
     }
 
     public void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        View3D.End();
         Rlgl.SetCullFace(1);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
         Raylib.EndTextureMode();
     }
 
