@@ -23,6 +23,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
     private RlMaterial _material;
     private Texture2D _particleTexture;
     private QualityLevels.Level _quality;
+    private int _qualityLevel = -1;
     private bool _started;
 
     /// <summary>Meshes drawn in the last frame, over all cameras (shadow pass not counted).</summary>
@@ -65,7 +66,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
         DrawnMeshes = 0;
         if (!IsReady) return;
         RenderWorld world = runtime.Rendering;
-        if (QualityLevels.Get(runtime.Application.Quality.Level) != _quality) ApplyQuality(runtime.Application.Quality.Level, runtime);
+        if (runtime.Application.Quality.Level != _qualityLevel) ApplyQuality(runtime.Application.Quality.Level, runtime);
         IReadOnlyList<EngineCamera> cameras = world.Cameras;
         if (cameras.Count > 0)
         {
@@ -81,6 +82,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
 
     private void ApplyQuality(int level, Runtime runtime)
     {
+        _qualityLevel = level;
         _quality = QualityLevels.Get(level);
         if (!_shadows!.Resize(_quality.ShadowSize))
         {

@@ -82,5 +82,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Release();
         Raylib.UnloadShader(DepthShader);
+        Raylib.MemFree(DepthMaterial.Maps);
     }
 }
