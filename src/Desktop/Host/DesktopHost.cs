@@ -19,6 +19,9 @@ public sealed class DesktopHost : IPlatformHost
     private readonly Stopwatch _clock = new();
     private double _lastTime;
     private long _frame;
+    private int _reportedWidth, _reportedHeight;
+    private ScreenMode _reportedMode;
+    private Resolution _monitor;
     private bool _quit;
 
     public DesktopHost(Runtime runtime, HostOptions options)
@@ -115,13 +118,20 @@ public sealed class DesktopHost : IPlatformHost
 
     private void ReportScreen()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        var monitorSize = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         ScreenMode mode = Raylib.IsWindowFullscreen() ? ScreenMode.ExclusiveFullScreen
             : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? ScreenMode.FullScreenWindow
             : Raylib.IsWindowMaximized() ? ScreenMode.MaximizedWindow
             : ScreenMode.Windowed;
-        _runtime.Application.Screen.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), mode, monitorSize);
+        // Asking which monitor the window is on goes to the display server (a third of a millisecond
+        // under X), so it is asked when the window changes and once a second otherwise.
+        if (_frame % 60 == 0 || width != _reportedWidth || height != _reportedHeight || mode != _reportedMode)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            _monitor = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+            (_reportedWidth, _reportedHeight, _reportedMode) = (width, height, mode);
+        }
+        _runtime.Application.Screen.Report(width, height, mode, _monitor);
     }
 
     void IPlatformHost.ApplyScreen(int width, int height, ScreenMode mode) => ScreenModes.Apply(width, height, mode);

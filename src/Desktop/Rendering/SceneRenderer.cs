@@ -120,7 +120,9 @@ public sealed unsafe partial class SceneRenderer : HostPart
         switch (camera.Clear)
         {
             case CameraClear.Sky:
-                Raylib.ClearBackground(Colors.ToRaylib(settings.HorizonColor));
+                // The gradient covers every pixel, so only depth needs clearing.
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.ClearDepth();
                 Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(settings.SkyColor), Colors.ToRaylib(settings.HorizonColor));
                 break;
             case CameraClear.Color:
