@@ -1,6 +1,7 @@
 using App;
 using Desktop.Host;
 using Desktop.Input;
+using Desktop.Rendering;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -34,6 +35,7 @@ var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
+    TouchControls = options.Touch,
     LogToConsole = true,
 });
 Game.content.ContentList.Register(runtime);
@@ -57,6 +59,7 @@ var host = new DesktopHost(runtime, new HostOptions
 // Devices first: they hand their state over before the runtime steps.
 host.Add(new DeviceInput(inputScript, options.Touch));
 host.Add(new Desktop.Audio.SoundCard());
+host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
 host.Add(new Desktop.UI.UiPart());

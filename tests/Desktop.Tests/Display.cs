@@ -10,5 +10,9 @@ internal static class Display
             ? "No display: set DISPLAY or run under xvfb-run to draw real frames."
             : null;
 
-    public static void Require() => Skip.If(MissingReason is not null, MissingReason);
+    public static void Require()
+    {
+        Skip.If(MissingReason is not null, MissingReason);
+        XServerHold.Take();
+    }
 }

@@ -16,6 +16,12 @@ public sealed class DesktopHost : IPlatformHost
     private readonly Runtime _runtime;
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
+    private readonly Stopwatch _clock = new();
+    private double _lastTime;
+    private long _frame;
+    private int _reportedWidth, _reportedHeight;
+    private ScreenMode _reportedMode;
+    private Resolution _monitor;
     private bool _quit;
 
     public DesktopHost(Runtime runtime, HostOptions options)
@@ -36,67 +42,96 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Runs until the window closes, the game quits, or the frame budget is spent.</summary>
     public int Run()
     {
+        if (!Open()) return 1;
+        while (RunFrame()) { }
+        Close();
+        return 0;
+    }
+
+    /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
+    public bool Open()
+    {
         (int width, int height) = _options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).");
-            return 1;
+            return false;
         }
         // Escape belongs to the game (the pause key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _runtime.Application.Host = this;
         ReportScreen();
+        ScreenModes.ReportResolutions(_runtime.Application.Screen);
         _runtime.Application.SystemInfo.GraphicsDeviceName = GraphicsAdapter.Name();
 
         foreach (HostPart part in _parts) part.Start(_runtime);
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        long frame = 0;
-        while (!_quit && !Raylib.WindowShouldClose())
-        {
-            double now = clock.Elapsed.TotalSeconds;
-            float delta = _options.FixedDeltaTime ?? (float)(now - last);
-            last = now;
+        _clock.Restart();
+        _lastTime = 0;
+        _frame = 0;
+        return true;
+    }
 
-            ReportScreen();
-            bool focused = Raylib.IsWindowFocused();
-            if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
-            bool minimized = Raylib.IsWindowMinimized();
-            if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
+    /// <summary>One frame: devices in, the runtime's step, drawing, sound out; false when the run is over.</summary>
+    public bool RunFrame()
+    {
+        if (_quit || Raylib.WindowShouldClose()) return false;
+        double now = _clock.Elapsed.TotalSeconds;
+        float delta = _options.FixedDeltaTime ?? (float)(now - _lastTime);
+        _lastTime = now;
 
-            foreach (HostPart part in _parts) part.BeforeStep(_runtime);
-            _runtime.Step(delta);
-            frame++;
-            bool lastFrame = _options.Frames > 0 && frame >= _options.Frames;
+        ReportScreen();
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+        bool minimized = Raylib.IsWindowMinimized();
+        if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Colors.ToRaylib(Background));
-            foreach (HostPart part in _parts) part.DrawWorld(_runtime);
-            foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
-            if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
-            Raylib.EndDrawing();
+        foreach (HostPart part in _parts) part.BeforeStep(_runtime);
+        _runtime.Step(delta);
+        _frame++;
+        bool lastFrame = _options.Frames > 0 && _frame >= _options.Frames;
 
-            foreach (HostPart part in _parts) part.AfterFrame(_runtime);
-            if (_runtime.Application.QuitRequested || lastFrame) break;
-        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Colors.ToRaylib(Background));
+        foreach (HostPart part in _parts) part.DrawWorld(_runtime);
+        foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
+        if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
+        Raylib.EndDrawing();
+
+        foreach (HostPart part in _parts) part.AfterFrame(_runtime);
+        return !_runtime.Application.QuitRequested && !lastFrame;
+    }
+
+    /// <summary>Tells the game it quits, stops the parts and closes the window.</summary>
+    public void Close()
+    {
         _runtime.Application.RaiseQuitting();
         foreach (HostPart part in _parts) part.Stop(_runtime);
         Raylib.CloseWindow();
-        return 0;
     }
 
     private void ReportScreen()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        var monitorSize = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         ScreenMode mode = Raylib.IsWindowFullscreen() ? ScreenMode.ExclusiveFullScreen
             : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? ScreenMode.FullScreenWindow
             : Raylib.IsWindowMaximized() ? ScreenMode.MaximizedWindow
             : ScreenMode.Windowed;
-        _runtime.Application.Screen.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), mode, monitorSize);
+        // Asking which monitor the window is on goes to the display server (a third of a millisecond
+        // under X), so it is asked when the window changes and once a second otherwise.
+        if (_frame % 60 == 0 || width != _reportedWidth || height != _reportedHeight || mode != _reportedMode)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            _monitor = new Resolution(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+            (_reportedWidth, _reportedHeight, _reportedMode) = (width, height, mode);
+        }
+        _runtime.Application.Screen.Report(width, height, mode, _monitor);
     }
 
     void IPlatformHost.ApplyScreen(int width, int height, ScreenMode mode) => ScreenModes.Apply(width, height, mode);
@@ -107,6 +142,7 @@ public sealed class DesktopHost : IPlatformHost
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    // The renderer reads the level every frame; nothing to do here.
     void IPlatformHost.ApplyQuality(int level) { }
 
     void IPlatformHost.OpenUrl(Uri address) => Browser.Open(address, _runtime.Log);

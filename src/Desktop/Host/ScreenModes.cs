@@ -3,9 +3,28 @@ using Raylib_cs;
 
 namespace Desktop.Host;
 
-/// <summary>Puts the window into one of the four screen modes at a size.</summary>
+/// <summary>Puts the window into one of the four screen modes at a size, and lists the sizes on offer.</summary>
 internal static class ScreenModes
 {
+    // The library does not list a monitor's modes; offer the common sizes that fit, and the monitor's own.
+    private static readonly (int Width, int Height)[] CommonSizes =
+    [
+        (800, 600), (1024, 576), (1024, 768), (1280, 720), (1280, 800), (1366, 768), (1440, 900), (1600, 900),
+        (1680, 1050), (1920, 1080), (1920, 1200), (2560, 1440), (3840, 2160),
+    ];
+
+    public static void ReportResolutions(Screen screen)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+        int refresh = Raylib.GetMonitorRefreshRate(monitor);
+        var sizes = new List<Resolution>();
+        foreach ((int w, int h) in CommonSizes)
+            if (w <= width && h <= height && (w, h) != (width, height)) sizes.Add(new Resolution(w, h, refresh));
+        if (width > 0 && height > 0) sizes.Add(new Resolution(width, height, refresh));
+        if (sizes.Count > 0) screen.ReportResolutions(sizes);
+    }
+
     public static void Apply(int width, int height, ScreenMode mode)
     {
         if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();

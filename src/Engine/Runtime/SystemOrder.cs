@@ -10,4 +10,5 @@ public static class SystemOrder
     public const int UserInterface = 500;
     public const int CameraRig = 600;
     public const int Audio = 700;
+    public const int Rendering = 800;
 }

@@ -5,12 +5,13 @@ namespace Game.scenes;
 /// <summary>The game's scenes in build order; the first is where the program starts.</summary>
 public static class SceneList
 {
-    /// <summary>The scene the program opens without --scene; null until the game has scenes.</summary>
-    public static string? FirstScene => null;
+    /// <summary>The scene the program opens without --scene; the lit test room until the game's own scenes exist.</summary>
+    public static string? FirstScene => SandboxScene.Name;
 
     /// <summary>Puts every scene of the game into the runtime's build list.</summary>
     public static void Register(Runtime runtime)
     {
+        runtime.Scenes.Register(SandboxScene.Name, scene => SandboxScene.Build(scene));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
     }
 

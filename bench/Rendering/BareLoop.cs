@@ -1,0 +1,152 @@
+using Desktop.Host;
+using Desktop.Rendering;
+using Engine;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = Engine.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Bench.Rendering;
+
+/// <summary>
+/// The yardstick: the same meshes, shader, lights and shadow pass as the renderer draws for a scene,
+/// with every matrix, colour and uniform worked out once beforehand, drawn by plain library calls.
+/// </summary>
+internal sealed unsafe class BareLoop : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly ShadowMap _shadows = new();
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures;
+    private RlMaterial _material;
+    private readonly RlMesh[] _gpu;
+    private readonly Matrix4x4[] _models;
+    private readonly Raylib_cs.Color[] _colors;
+    private readonly Texture2D[] _albedo;
+    private readonly Vector4[] _uv, _surface;
+    private readonly Vector3[] _emission;
+    private readonly bool[] _casts;
+    private readonly Vector4[] _lightPositions = new Vector4[16], _lightColors = new Vector4[16], _lightDirections = new Vector4[16],
+        _lightCones = new Vector4[16];
+    private readonly int _lightCount;
+    private readonly Matrix4x4 _view, _projection, _lightView, _lightProjection, _lightViewProjection;
+    private readonly Vector3 _eye, _sunDirection, _sunColor, _ambient;
+    private readonly Vector4 _fogColor, _fogParams;
+    private readonly Raylib_cs.Color _sky, _horizon;
+    private readonly int _shadowSize;
+
+    public BareLoop(Runtime runtime)
+    {
+        _textures = new GpuTextures(runtime.Log);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        QualityLevels.Level quality = QualityLevels.Get(runtime.Application.Quality.Level);
+        _shadowSize = quality.ShadowSize;
+        _shadows.Resize(_shadowSize);
+
+        RenderWorld world = runtime.Rendering;
+        var renderers = world.Renderers.Where(r => r.Mesh is not null).ToArray();
+        int n = renderers.Length;
+        _gpu = new RlMesh[n];
+        _models = new Matrix4x4[n];
+        _colors = new Raylib_cs.Color[n];
+        _albedo = new Texture2D[n];
+        _uv = new Vector4[n];
+        _surface = new Vector4[n];
+        _emission = new Vector3[n];
+        _casts = new bool[n];
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+        for (int i = 0; i < n; i++)
+        {
+            MeshRenderer r = renderers[i];
+            EngineMaterial m = r.Material ?? new EngineMaterial();
+            _meshes.TryGet(r.Mesh!, out _gpu[i]);
+            _models[i] = Mirror.Model(r.Transform.LocalToWorld);
+            _colors[i] = Colors.ToRaylib(m.Color);
+            _albedo[i] = m.Texture is { } t && _textures.TryGet(t, out Texture2D tex) ? tex : white;
+            _uv[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
+            _emission[i] = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
+            _surface[i] = new Vector4(m.Smoothness, m.Unlit ? 1f : 0f, r.ReceiveShadows ? 1f : 0f, m.Transparent ? 1f : 0f);
+            _casts[i] = r.CastShadows && !m.Transparent;
+        }
+
+        Engine.Rendering.Camera camera = world.MainCamera!;
+        _eye = camera.Transform.Position;
+        float aspect = Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight();
+        _view = Raymath.MatrixLookAt(Mirror.Point(_eye), Mirror.Point(_eye + camera.Transform.Forward), Mirror.Point(camera.Transform.Up));
+        _projection = Raymath.MatrixPerspective(camera.FieldOfView * Angles.DegToRad, aspect, camera.NearClip,
+            MathF.Min(camera.FarClip, quality.DrawDistance));
+
+        Light sun = world.Lights.First(l => l.Kind == LightKind.Directional);
+        Vector3 d = sun.Direction;
+        _sunDirection = Mirror.Point(d);
+        _sunColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
+        float half = quality.ShadowDistance;
+        Vector3 center = _eye + camera.Transform.Forward * (half * 0.5f);
+        _lightView = Raymath.MatrixLookAt(Mirror.Point(center - d * (half * 3f)), Mirror.Point(center), Vector3.UnitY);
+        _lightProjection = Raymath.MatrixOrtho(-half, half, -half, half, 0.05f, half * 6f);
+        _lightViewProjection = Raymath.MatrixMultiply(_lightView, _lightProjection);
+
+        foreach (Light l in world.Lights.Where(l => l.Kind != LightKind.Directional).Take(16))
+        {
+            float halfAngle = l.SpotAngle * 0.5f * Angles.DegToRad;
+            _lightPositions[_lightCount] = new Vector4(Mirror.Point(l.Transform.Position), l.Range);
+            _lightColors[_lightCount] = new Vector4(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity,
+                l.Kind == LightKind.Spot ? 1f : 0f);
+            _lightDirections[_lightCount] = new Vector4(Mirror.Point(l.Direction), MathF.Cos(halfAngle));
+            _lightCones[_lightCount] = new Vector4(MathF.Cos(halfAngle * (1f - l.SpotSoftness)), 0f, 0f, 0f);
+            _lightCount++;
+        }
+
+        RenderSettings look = world.Settings;
+        _ambient = new Vector3(look.AmbientColor.R, look.AmbientColor.G, look.AmbientColor.B);
+        _fogColor = new Vector4(look.FogColor.R, look.FogColor.G, look.FogColor.B, 1f);
+        _fogParams = new Vector4(look.Fog ? 3f : 0f, look.FogDensity, look.FogStart, look.FogEnd);
+        _sky = Colors.ToRaylib(look.SkyColor);
+        _horizon = Colors.ToRaylib(look.HorizonColor);
+    }
+
+    public int MeshCount => _gpu.Length;
+
+    public void Frame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_horizon);
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _sky, _horizon);
+
+        _shader.SetLights(_lightCount, _lightPositions, _lightColors, _lightDirections, _lightCones);
+        _shadows.Begin(_lightView, _lightProjection);
+        for (int i = 0; i < _gpu.Length; i++)
+            if (_casts[i]) Raylib.DrawMesh(_gpu[i], _shadows.DepthMaterial, _models[i]);
+        _shadows.End();
+        _shader.SetSun(_sunDirection, _sunColor, true, _shadowSize, true, _lightViewProjection);
+        _shader.SetScene(_ambient, _fogColor, _fogParams);
+
+        View3D.Begin(_view, _projection);
+        _shader.SetView(Mirror.Point(_eye));
+        Rlgl.ActiveTextureSlot(LitShader.ShadowTextureSlot);
+        Rlgl.EnableTexture(_shadows.DepthTextureId);
+        Rlgl.ActiveTextureSlot(0);
+        MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        for (int i = 0; i < _gpu.Length; i++)
+        {
+            albedo->Texture = _albedo[i];
+            albedo->Color = _colors[i];
+            _shader.SetSurface(_uv[i], _emission[i], _surface[i]);
+            Raylib.DrawMesh(_gpu[i], _material, _models[i]);
+        }
+        View3D.End();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shadows.Dispose();
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+}

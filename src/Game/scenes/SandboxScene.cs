@@ -1,0 +1,162 @@
+using Engine;
+using Engine.CameraRig;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.scenes;
+
+/// <summary>
+/// A lit test room for the renderer and the camera rig: a tiled floor, walls, steps, a slope, crates
+/// and round shapes, a glass pane, a rope, sparks, the sun with shadows, a spot light and a coloured
+/// point light, seen from a camera that slowly circles the room.
+/// </summary>
+public static class SandboxScene
+{
+    public const string Name = "Sandbox";
+
+    /// <summary>Builds the room; <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks.</summary>
+    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0)
+    {
+        Runtime runtime = scene.Runtime;
+        RenderSettings look = runtime.Rendering.Settings;
+        look.AmbientColor = new Color(0.26f, 0.28f, 0.34f);
+        look.Fog = true;
+        look.FogMode = FogMode.ExponentialSquared;
+        look.FogDensity = 0.018f;
+        look.FogColor = new Color(0.62f, 0.68f, 0.76f);
+
+        var floor = new Material("Floor")
+        {
+            Texture = Texture.Checker(2, 32, new Color(0.78f, 0.78f, 0.74f), new Color(0.58f, 0.6f, 0.6f)),
+            TextureScale = new Vector2(12f, 12f),
+        };
+        var wall = new Material(new Color(0.82f, 0.76f, 0.66f), "Wall");
+        var stone = new Material(new Color(0.55f, 0.57f, 0.62f), "Stone") { Smoothness = 0.1f };
+
+        Solid(runtime, "Floor", MeshShapes.Plane(24f, 24f, 4), floor, Vector3.Zero);
+        Solid(runtime, "Wall North", MeshShapes.Box(new Vector3(24f, 4f, 0.4f)), wall, new Vector3(0f, 2f, 12.2f));
+        Solid(runtime, "Wall South", MeshShapes.Box(new Vector3(24f, 4f, 0.4f)), wall, new Vector3(0f, 2f, -12.2f));
+        Solid(runtime, "Wall East", MeshShapes.Box(new Vector3(0.4f, 4f, 24f)), wall, new Vector3(12.2f, 2f, 0f));
+        Solid(runtime, "Wall West", MeshShapes.Box(new Vector3(0.4f, 4f, 24f)), wall, new Vector3(-12.2f, 2f, 0f));
+
+        SceneObject steps = runtime.CreateObject("Steps");
+        steps.Transform.Position = new Vector3(-7f, 0f, 4f);
+        for (int i = 0; i < 5; i++)
+        {
+            float h = 0.25f * (i + 1);
+            Solid(runtime, "Step" + i, MeshShapes.Box(new Vector3(3f, h, 0.6f)), stone, new Vector3(0f, h * 0.5f, i * 0.6f), parent: steps.Transform);
+        }
+        Solid(runtime, "Slope", MeshShapes.Box(new Vector3(3f, 0.3f, 6f)), stone, new Vector3(6.5f, 1f, 3f), new Vector3(-18f, 0f, 0f));
+
+        Color[] crateColors = [new(0.8f, 0.35f, 0.2f), new(0.25f, 0.55f, 0.8f), new(0.85f, 0.7f, 0.25f), new(0.4f, 0.7f, 0.35f)];
+        Vector3[] crates = [new(-2f, 0.5f, -3f), new(-0.7f, 0.5f, -3.4f), new(-1.4f, 1.5f, -3.2f), new(3f, 0.5f, -5f), new(4.2f, 0.75f, -1f)];
+        for (int i = 0; i < crates.Length; i++)
+        {
+            float size = i == 4 ? 1.5f : 1f;
+            Solid(runtime, "Crate" + i, MeshShapes.Box(size), new Material(crateColors[i % crateColors.Length], "Crate") { Smoothness = 0.35f },
+                crates[i], new Vector3(0f, 17f * i, 0f));
+        }
+        Solid(runtime, "Ball", MeshShapes.Sphere(0.6f), new Material(new Color(0.9f, 0.9f, 0.95f)) { Smoothness = 0.8f }, new Vector3(1.2f, 0.6f, 1.5f));
+        Solid(runtime, "Capsule", MeshShapes.Capsule(0.4f, 1.8f), new Material(new Color(0.45f, 0.3f, 0.7f)), new Vector3(-3.5f, 0.9f, 1f));
+        Solid(runtime, "Pillar", MeshShapes.Cylinder(0.5f, 3f), stone, new Vector3(2.5f, 1.5f, 6f));
+        Solid(runtime, "Cone", MeshShapes.Cone(0.6f, 1.4f), new Material(new Color(0.9f, 0.5f, 0.2f)), new Vector3(-5f, 0.7f, -6f));
+        Solid(runtime, "Glass", MeshShapes.Box(new Vector3(3f, 2f, 0.08f)),
+            new Material(new Color(0.5f, 0.75f, 0.95f, 0.35f), "Glass") { Transparent = true, Smoothness = 0.9f }, new Vector3(0f, 1f, -7f));
+
+        var rng = new Engine.Randomness.RandomSource(7);
+        for (int i = 0; i < extraCrates; i++)
+        {
+            var at = new Vector3(rng.Range(-11f, 11f), rng.Range(0.3f, 3.5f), rng.Range(-11f, 11f));
+            Solid(runtime, "Filler" + i, MeshShapes.Box(rng.Range(0.3f, 0.8f)), new Material(crateColors[i % crateColors.Length]), at,
+                new Vector3(0f, rng.Range(0f, 90f), 0f));
+        }
+
+        Lamp(runtime, "Sun", LightKind.Directional, new Vector3(0f, 10f, 0f), new Vector3(52f, -35f, 0f), new Color(1f, 0.95f, 0.86f), 0.85f, 0f,
+            sun => sun.Shadows = true);
+        Lamp(runtime, "Spot Light", LightKind.Spot, new Vector3(2.5f, 3.9f, 2f), new Vector3(70f, 0f, 0f), new Color(1f, 0.9f, 0.7f), 2.5f, 12f,
+            spot => spot.SpotAngle = 45f);
+        Lamp(runtime, "Coloured Light", LightKind.Point, new Vector3(-2f, 1.8f, -1.5f), Vector3.Zero, new Color(1f, 0.25f, 0.75f), 2.5f, 7f);
+        Solid(runtime, "Coloured Light Bulb", MeshShapes.Sphere(0.12f),
+            new Material(new Color(1f, 0.3f, 0.8f)) { EmissionColor = new Color(1f, 0.4f, 0.85f) }, new Vector3(-2f, 1.8f, -1.5f)).CastShadows = false;
+        for (int i = 0; i < extraLights; i++)
+        {
+            float angle = i * MathF.Tau / Math.Max(1, extraLights);
+            Lamp(runtime, "Filler Light" + i, LightKind.Point, new Vector3(MathF.Sin(angle) * 8f, 2f, MathF.Cos(angle) * 8f), Vector3.Zero,
+                new Color(0.4f + 0.6f * (i % 2), 0.6f, 1f - 0.5f * (i % 3) / 2f), 1.5f, 6f);
+        }
+
+        LineRenderer rope = runtime.CreateObject("Rope").AddComponent<LineRenderer>(l =>
+        {
+            l.Width = 0.04f;
+            l.Color = new Color(0.35f, 0.25f, 0.15f);
+        });
+        rope.SetPositions([new Vector3(3f, 4f, -5f), new Vector3(3.1f, 2.5f, -5f), new Vector3(3f, 1f, -5f)]);
+        SceneObject sparks = runtime.CreateObject("Sparks");
+        sparks.Transform.Position = new Vector3(2.5f, 3.05f, 6f);
+        sparks.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        sparks.AddComponent<ParticleEffect>(p =>
+        {
+            p.EmissionRate = 40f;
+            p.Lifetime = 1.2f;
+            p.StartSpeed = 3f;
+            p.SpeedVariation = 1f;
+            p.Gravity = 0.8f;
+            p.ConeAngle = 20f;
+            p.StartSize = 0.09f;
+            p.EndSize = 0.02f;
+            p.StartColor = new Color(1f, 0.8f, 0.35f);
+            p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
+        });
+
+        SceneObject pivot = runtime.CreateObject("Orbit Pivot");
+        pivot.Transform.Position = new Vector3(0f, 1f, 0f);
+        pivot.Transform.EulerAngles = new Vector3(24f, 20f, 0f);
+        pivot.AddComponent<SandboxOrbit>();
+        SceneObject follow = runtime.CreateObject("Orbit Camera");
+        follow.AddComponent<ThirdPersonFollow>(f =>
+        {
+            f.ShoulderOffset = Vector3.Zero;
+            f.VerticalArmLength = 0f;
+            f.CameraDistance = 10.5f;
+            f.Damping = Vector3.Zero;
+        });
+        follow.AddComponent<VirtualCamera>(v =>
+        {
+            v.Follow = pivot.Transform;
+            v.FieldOfView = 60f;
+        });
+        follow.AddComponent<NoiseChannel>(n => n.Profile = runtime.Resources.Load<NoiseProfile>(Game.content.NoiseProfiles.HandheldNormalName));
+
+        SceneObject main = runtime.CreateObject("Main Camera");
+        main.Tag = Camera.MainCameraTag;
+        main.AddComponent<Camera>(c => c.Clear = CameraClear.Sky);
+        main.AddComponent<CameraBrain>();
+    }
+
+    private static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
+        Transform? parent = null)
+    {
+        SceneObject o = runtime.CreateObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalEulerAngles = euler;
+        o.AddComponent<MeshFilter>(f => f.Mesh = mesh);
+        return o.AddComponent<MeshRenderer>(r => r.Material = material);
+    }
+
+    private static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
+        Action<Light>? configure = null)
+    {
+        SceneObject o = runtime.CreateObject(name);
+        o.Transform.Position = position;
+        o.Transform.EulerAngles = euler;
+        o.AddComponent<Light>(l =>
+        {
+            l.Kind = kind;
+            l.Color = color;
+            l.Intensity = intensity;
+            if (range > 0f) l.Range = range;
+            configure?.Invoke(l);
+        });
+    }
+}

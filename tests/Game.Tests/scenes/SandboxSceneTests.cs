@@ -1,0 +1,60 @@
+using Engine;
+using Engine.CameraRig;
+using Engine.Logging;
+using Engine.Rendering;
+
+namespace Game.Tests.scenes;
+
+public class SandboxSceneTests
+{
+    private static Runtime Load()
+    {
+        var runtime = new Runtime();
+        Game.content.ContentList.Register(runtime);
+        Game.scenes.SceneList.Register(runtime);
+        Assert.Equal("Sandbox", Game.scenes.SceneList.FirstScene);
+        runtime.Scenes.Load("Sandbox");
+        return runtime;
+    }
+
+    [Fact]
+    public void The_room_is_lit_by_the_sun_a_spot_light_and_a_coloured_point_light()
+    {
+        Runtime runtime = Load();
+        runtime.StepFrames(2);
+        IReadOnlyList<Light> lights = runtime.Rendering.Lights;
+        Assert.Contains(lights, l => l.Kind == LightKind.Directional && l.Shadows);
+        Assert.Contains(lights, l => l.Kind == LightKind.Spot);
+        Assert.Contains(lights, l => l.Kind == LightKind.Point && l.Color.G < l.Color.R);
+        foreach (string name in new[] { "Floor", "Wall North", "Wall West", "Slope", "Step4", "Crate0", "Capsule" })
+            Assert.NotNull(runtime.Scenes.Find(name)?.GetComponent<MeshRenderer>());
+        Assert.Empty(runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.Empty(runtime.Log.TextsOf(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_camera_circles_slowly_inside_the_room_looking_at_its_middle()
+    {
+        Runtime runtime = Load();
+        runtime.Step(1f / 60f);
+        Camera camera = runtime.Rendering.MainCamera!;
+        Assert.NotNull(camera.GetComponent<CameraBrain>()?.ActiveVirtualCamera);
+        Vector3 start = camera.Transform.Position;
+
+        runtime.RunFor(5f);
+        Vector3 later = camera.Transform.Position;
+        // About 8 degrees a second around the room's middle.
+        float turned = Engine.Mathematics.Vectors.Angle(start with { Y = 0 }, later with { Y = 0 });
+        Assert.InRange(turned, 38f, 42f);
+        foreach (Vector3 p in new[] { start, later })
+        {
+            Assert.InRange(p.X, -11.5f, 11.5f);
+            Assert.InRange(p.Z, -11.5f, 11.5f);
+            Assert.InRange(p.Y, 2f, 8f);
+        }
+        // The middle of the room sits near the centre of the picture.
+        Vector3 middle = camera.WorldToViewportPoint(new Vector3(0f, 1f, 0f));
+        Assert.InRange(middle.X, 0.4f, 0.6f);
+        Assert.InRange(middle.Y, 0.4f, 0.6f);
+    }
+}
