@@ -13,12 +13,12 @@ public sealed class VelksResourceGrabbingFunctions : Component
     /// <summary>The name of the throwaway object that holds one instance of a class while it is listed.</summary>
     public const string TemporaryObjectName = "Tempcube";
 
-    private static Runtime Runtime => Runtime.Current;
+    private static Runtime Current => Runtime.Current;
 
     public static Template? getPrefabFromResourcesByName(string prefabName)
     {
-        Template? template = Runtime.Resources.Load<Template>(prefabName);
-        if (template is null) Runtime.Log.Error(prefabName + " not found in assets. Please restore the prefab.");
+        Template? template = Current.Resources.Load<Template>(prefabName);
+        if (template is null) Current.Log.Error(prefabName + " not found in assets. Please restore the prefab.");
         return template;
     }
 
@@ -30,14 +30,14 @@ public sealed class VelksResourceGrabbingFunctions : Component
 
     public static SceneObject? addPrefabFromAssetsByName(string prefabName, Transform? parent, bool allowDuplicates)
     {
-        if (!allowDuplicates && Runtime.Scenes.Find(prefabName) is not null)
+        if (!allowDuplicates && Current.Scenes.Find(prefabName) is not null)
         {
-            Runtime.Log.Warning("There is already a " + prefabName + " in the active scene. Please allow duplicates in your addPrefabFromAssetsByName() function call if you wish to allow duplicates of " + prefabName + ".");
+            Current.Log.Warning("There is already a " + prefabName + " in the active scene. Please allow duplicates in your addPrefabFromAssetsByName() function call if you wish to allow duplicates of " + prefabName + ".");
             return null;
         }
         Template? template = getPrefabFromResourcesByName(prefabName);
         if (template is null) return null;
-        SceneObject instance = template.CreateInstance(Runtime, null, (Vector3.Zero, Quaternion.Identity));
+        SceneObject instance = template.CreateInstance(Current, null, (Vector3.Zero, Quaternion.Identity));
         // Named exactly after the template, the next call finds it and refuses a second one.
         if (!allowDuplicates) instance.Name = prefabName;
         if (parent is not null) instance.Transform.SetParent(parent, keepWorldPose: true);
@@ -69,7 +69,7 @@ public sealed class VelksResourceGrabbingFunctions : Component
     public static Component? getComponentFromAssetsByName(string name)
     {
         _ = name;
-        Runtime.Log.Error("Cannot use the GetComponentFromAssetsByName function outside of the Kesto Editor.");
+        Current.Log.Error("Cannot use the GetComponentFromAssetsByName function outside of the Kesto Editor.");
         return null;
     }
 
@@ -86,7 +86,7 @@ public sealed class VelksResourceGrabbingFunctions : Component
         foreach (Type type in AbilityRegistry.Classes)
         {
             if (type == typeof(T) || !typeof(T).IsAssignableFrom(type)) continue;
-            SceneObject temporary = Runtime.CreateObject(TemporaryObjectName);
+            SceneObject temporary = Current.CreateObject(TemporaryObjectName);
             try
             {
                 if (temporary.AddComponent(type) is T ability) yield return ability;

@@ -28,6 +28,9 @@ public sealed class StarterAssetsInputs : Behaviour
     public bool item0Select, item1Select, item2Select, item3Select, item4Select;
     public bool item5Select, item6Select, item7Select, item8Select, item9Select;
 
+    /// <summary>Puts the pointer in the state the scene asks for: locked for mouse look while playing.</summary>
+    protected override void OnFirstFrame() => SetCursorState(cursorLocked);
+
     // Action callbacks, called by name by the player-input component.
 
     public void OnMove(ActionValue value) => MoveInput(value.ReadValue<Vector2>());

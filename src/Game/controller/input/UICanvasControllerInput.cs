@@ -21,6 +21,13 @@ public sealed class UICanvasControllerInput : Behaviour
     public bool onDrag;
     public int moveFingerId = -1;
 
+    /// <summary>
+    /// Degrees of turn per pixel a finger moves (at sensitivity 1). The camera scales touch look by the
+    /// frame time, so the finger's movement is handed over as pixels per second, which keeps the turn the
+    /// same at any frame rate.
+    /// </summary>
+    public float touchLookDegreesPerPixel = 0.15f;
+
     public void VirtualMoveInput(Vector2 virtualMoveDirection) => starterAssetsInputs?.MoveInput(virtualMoveDirection);
 
     public void VirtualLookInput(Vector2 virtualLookDirection)
@@ -65,7 +72,8 @@ public sealed class UICanvasControllerInput : Behaviour
                 if (moveFingerId == -1 || moveFingerId == touch.FingerId)
                 {
                     moveFingerId = touch.FingerId;
-                    starterAssetsInputs.look = touch.Delta;
+                    float frame = MathF.Max(Clock.UnscaledDeltaTime, 1e-4f);
+                    starterAssetsInputs.look = touch.Delta * (touchLookDegreesPerPixel / frame);
                 }
             }
             else if (touch.Phase == TouchPhase.Ended && touch.FingerId == moveFingerId)
