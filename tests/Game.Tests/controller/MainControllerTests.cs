@@ -23,39 +23,38 @@ public class MainControllerTests
             Assert.Equal(-2f + world.Controller.Gravity * CharacterWorld.Frame, world.Controller._verticalVelocity, 4);
         }
         Assert.Equal(y, world.Position.Y, 2);
-        Assert.InRange(y, -0.05f, 0.05f);
+        Assert.InRange(y, 0f, 0.01f);
     }
 
-    public static TheoryData<int, int, bool> ForceCounts => new()
+    public static TheoryData<int, int> ForceCounts => new()
     {
-        // (non-zero forces added, zero forces added, whether the refusal is logged)
-        { 5, 0, false },
-        { 5, 3, false },
-        { 6, 0, true },
-        { 7, 0, true },
+        // (non-zero forces added, zero forces added among them)
+        { 5, 0 },
+        { 5, 3 },
+        { 6, 0 },
+        { 7, 0 },
+        { 9, 4 },
     };
 
     [Theory]
     [MemberData(nameof(ForceCounts))]
-    public void Forces_fill_six_slots_zero_forces_take_none_and_the_rest_are_dropped(int forces, int zeros, bool refused)
+    public void Forces_fill_six_slots_zero_forces_take_none_and_the_rest_are_dropped_with_a_message(int forces, int zeros)
     {
         var world = new CharacterWorld();
         world.Controller.gravityActive = false;
         world.Step();
         world.Runtime.Log.Clear();
         Vector3 start = world.Position;
-        // Gravity is off, so these are the frame's only forces; each is 1 unit/s along +X.
-        world.Runtime.Tweens.Value(0f, 1f, 0f, _ =>
+        // Gravity is off and nothing walks, so these are the frame's only forces; each is 1 unit/s along +X.
+        for (int i = 0; i < forces; i++)
         {
-            for (int i = 0; i < zeros; i++) world.Controller.addConstantForceToVelkCharacter(Vector3.Zero);
-            for (int i = 0; i < forces; i++) world.Controller.addConstantForceToVelkCharacter(Vector3.UnitX);
-        });
+            if (i < zeros) world.Controller.addConstantForceToVelkCharacter(Vector3.Zero);
+            world.Controller.addConstantForceToVelkCharacter(Vector3.UnitX);
+        }
         world.Step();
-        // Six slots: with gravity off the movement ability's own (zero) force takes none either.
         int applied = Math.Min(forces, 6);
         Assert.Equal(applied * CharacterWorld.Frame, world.Position.X - start.X, 3);
-        Assert.Equal(forces > 6 ? 1 : 0, world.Runtime.Log.Count(LogLevel.Info, TooManyForces));
-        _ = refused;
+        Assert.Equal(Math.Max(0, forces - 6), world.Runtime.Log.Count(LogLevel.Info, TooManyForces));
     }
 
     [Fact]
@@ -66,7 +65,7 @@ public class MainControllerTests
         world.RunFor(5f);
         Assert.True(world.Controller._verticalVelocity < -53f, $"fell at {world.Controller._verticalVelocity}");
         // Gravity adds -15 every second without a limit downwards.
-        Assert.Equal(-2f - 15f * 5f, world.Controller._verticalVelocity, 0);
+        Assert.Equal(-15f * 5f, world.Controller._verticalVelocity, 0);
     }
 
     [Fact]
@@ -159,7 +158,10 @@ public class MainControllerTests
     public void Teleport_to_ground_drops_the_character_onto_the_floor_or_warns_when_there_is_none()
     {
         var world = new CharacterWorld(new Vector3(0f, 6f, 0f));
-        Assert.InRange(world.Position.Y, -0.05f, 0.05f);
+        // Lowered in centimetre steps until the ground test (0.28 m around 0.2 m up) first touches the floor.
+        Assert.InRange(world.Position.Y, 0.07f, 0.081f);
+        world.RunFor(0.5f);
+        Assert.InRange(world.Position.Y, 0f, 0.01f);
 
         var nowhere = new CharacterWorld(new Vector3(100f, 6f, 0f));
         Assert.Equal(6f, nowhere.Position.Y, 1);
