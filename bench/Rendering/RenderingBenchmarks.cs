@@ -35,7 +35,7 @@ public class RenderingBenchmarks
         Game.content.ContentList.Register(_runtime);
         _runtime.Scenes.Register("Bench", scene =>
         {
-            Game.scenes.SandboxScene.Build(scene, extraCrates: Meshes - SandboxMeshes, extraLights: 8 - SandboxLights);
+            Game.scenes.SandboxScene.Build(scene, extraCrates: Meshes - SandboxMeshes, extraLights: 8 - SandboxLights, player: false);
             // From overhead every mesh is in view, so both loops draw the same work.
             SceneObject overhead = _runtime.CreateObject("Overhead");
             overhead.Transform.Position = new Vector3(0f, 26f, -0.5f);

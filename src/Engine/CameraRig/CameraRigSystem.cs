@@ -3,8 +3,8 @@ namespace Engine.CameraRig;
 /// <summary>
 /// The camera rig of a runtime: the enabled virtual cameras and brains. At the end of every frame
 /// (after the late-frame updates that turn the follow targets) it works out each virtual camera's pose
-/// and has every brain place its camera. The physics layer answers camera collision through
-/// <see cref="Obstruction"/>; without it nothing is in the way.
+/// and has every brain place its camera. Camera collision is the physics world's sphere sweep when the
+/// runtime has physics, unless <see cref="Obstruction"/> says otherwise.
 /// </summary>
 public sealed class CameraRigSystem : RuntimeSystem
 {
@@ -12,13 +12,22 @@ public sealed class CameraRigSystem : RuntimeSystem
     private readonly List<CameraBrain> _brains = [];
     private long _enabledCount;
 
+    private readonly CameraObstructionTest _physics;
+
     internal CameraRigSystem(Runtime runtime)
-        : base(runtime) { }
+        : base(runtime) =>
+        _physics = (origin, direction, distance, radius, mask, ignoreTag) =>
+            Runtime.GetSystem<Physics.PhysicsWorld>() is { } world
+                ? PhysicsObstruction.Test(world, origin, direction, distance, radius, mask, ignoreTag)
+                : distance;
 
     public override int Order => SystemOrder.CameraRig;
 
-    /// <summary>The sphere test that keeps follow cameras out of walls; null means nothing is in the way.</summary>
+    /// <summary>A sphere test of its own that keeps follow cameras out of walls, in place of the physics world's.</summary>
     public CameraObstructionTest? Obstruction { get; set; }
+
+    /// <summary>The test in use: <see cref="Obstruction"/>, else the physics world's.</summary>
+    internal CameraObstructionTest EffectiveObstruction => Obstruction ?? _physics;
 
     public IReadOnlyList<VirtualCamera> VirtualCameras => _cameras;
 
@@ -60,7 +69,8 @@ public sealed class CameraRigSystem : RuntimeSystem
     protected internal override void OnFrameEnd()
     {
         float dt = Runtime.Clock.DeltaTime;
-        for (int i = 0; i < _cameras.Count; i++) _cameras[i].UpdateState(dt, Obstruction);
+        CameraObstructionTest obstruction = EffectiveObstruction;
+        for (int i = 0; i < _cameras.Count; i++) _cameras[i].UpdateState(dt, obstruction);
         VirtualCamera? best = Best;
         float real = Runtime.Clock.UnscaledDeltaTime;
         for (int i = 0; i < _brains.Count; i++) _brains[i].UpdateBrain(best, dt, real);

@@ -57,7 +57,7 @@ public sealed class VirtualCamera : Component
     protected internal override void OnEnabled()
     {
         Runtime.CameraRig.Add(this);
-        UpdateState(0f, Runtime.CameraRig.Obstruction);
+        UpdateState(0f, Runtime.CameraRig.EffectiveObstruction);
     }
 
     protected internal override void OnDisabled() => Runtime.CameraRig.Remove(this);

@@ -52,7 +52,7 @@ public sealed partial class CharacterMover
         Dimensions(t.LossyScale, out _capsuleRadius, out float height);
         _halfLength = height * 0.5f - _capsuleRadius;
         Vector3 startOrigin = t.Position;
-        Vector3 start = t.TransformPoint(Centre);
+        Vector3 start = WorldCentre;
         int hitsFrom = world.PendingHits.Count;
         float moveLength = displacement.Length();
 

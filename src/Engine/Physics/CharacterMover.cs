@@ -83,8 +83,12 @@ public sealed partial class CharacterMover : Collider
 
     internal override bool CanBeTrigger => false;
 
-    /// <summary>The world centre of the capsule.</summary>
-    public Vector3 WorldCentre => Transform.TransformPoint(Centre);
+    /// <summary>
+    /// The world centre of the capsule. The capsule stays upright and its centre sits off the object's
+    /// position along the world's axes, whatever the object's rotation, so a character that leans towards
+    /// where it looks neither sinks nor climbs.
+    /// </summary>
+    public Vector3 WorldCentre => Transform.Position + Centre * Transform.LossyScale;
 
     internal override ColliderGeometry Describe(Vector3 centre, Quaternion rotation, Vector3 scale, Matrix4x4 frame)
     {

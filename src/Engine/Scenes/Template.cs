@@ -19,6 +19,9 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>The local position the template gives its root, as of the last instance built.</summary>
+    public Vector3 BuiltLocalPosition { get; private set; }
+
     /// <summary>A template whose root has a transform of a special kind: a rectangle, for user-interface templates.</summary>
     public static Template WithTransform<TTransform>(string name, Action<SceneObject> build) where TTransform : Transform, new() =>
         new(name, build, (runtime, n, parent) => runtime.CreateObject<TTransform>(n, parent));
@@ -48,6 +51,7 @@ public sealed class Template
         }
         finally
         {
+            BuiltLocalPosition = root.Transform.LocalPosition;
             root.Name = Name + "(Clone)";
             if (pose is { } p) root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
             runtime.Lifecycle.EndBatch();

@@ -1,22 +1,33 @@
 using Engine;
 using Engine.CameraRig;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.content.characters;
+using Game.controller;
 
 namespace Game.scenes;
 
 /// <summary>
-/// A lit test room for the renderer and the camera rig: a tiled floor, walls, steps, a slope, crates
-/// and round shapes, a glass pane, a rope, sparks, the sun with shadows, a spot light and a coloured
-/// point light, seen from a camera that slowly circles the room.
+/// A lit test room: a tiled floor, walls, steps, a slope, crates and round shapes, a glass pane, a rope,
+/// sparks, the sun with shadows, a spot light and a coloured point light. "Sandbox" is played with the
+/// character (F5 switches between first and third person); "SandboxTour" shows the room from a camera
+/// that slowly circles it.
 /// </summary>
 public static class SandboxScene
 {
     public const string Name = "Sandbox";
+    public const string TourName = "SandboxTour";
 
-    /// <summary>Builds the room; <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks.</summary>
-    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0)
+    /// <summary>Where the character stands when the room opens.</summary>
+    public static readonly Vector3 PlayerStart = new(-7f, 0.5f, -6f);
+
+    /// <summary>
+    /// Builds the room, with the character or (<paramref name="player"/> false) the circling camera;
+    /// <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks.
+    /// </summary>
+    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0, bool player = true)
     {
         Runtime runtime = scene.Runtime;
         RenderSettings look = runtime.Rendering.Settings;
@@ -34,34 +45,40 @@ public static class SandboxScene
         var wall = new Material(new Color(0.82f, 0.76f, 0.66f), "Wall");
         var stone = new Material(new Color(0.55f, 0.57f, 0.62f), "Stone") { Smoothness = 0.1f };
 
-        Solid(runtime, "Floor", MeshShapes.Plane(24f, 24f, 4), floor, Vector3.Zero);
-        Solid(runtime, "Wall North", MeshShapes.Box(new Vector3(24f, 4f, 0.4f)), wall, new Vector3(0f, 2f, 12.2f));
-        Solid(runtime, "Wall South", MeshShapes.Box(new Vector3(24f, 4f, 0.4f)), wall, new Vector3(0f, 2f, -12.2f));
-        Solid(runtime, "Wall East", MeshShapes.Box(new Vector3(0.4f, 4f, 24f)), wall, new Vector3(12.2f, 2f, 0f));
-        Solid(runtime, "Wall West", MeshShapes.Box(new Vector3(0.4f, 4f, 24f)), wall, new Vector3(-12.2f, 2f, 0f));
+        Solid(runtime, "Floor", MeshShapes.Plane(24f, 24f, 4), floor, Vector3.Zero)
+            .SceneObject.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 1f, 24f); b.Centre = new Vector3(0f, -0.5f, 0f); });
+        Block(runtime, "Wall North", new Vector3(24f, 4f, 0.4f), wall, new Vector3(0f, 2f, 12.2f));
+        Block(runtime, "Wall South", new Vector3(24f, 4f, 0.4f), wall, new Vector3(0f, 2f, -12.2f));
+        Block(runtime, "Wall East", new Vector3(0.4f, 4f, 24f), wall, new Vector3(12.2f, 2f, 0f));
+        Block(runtime, "Wall West", new Vector3(0.4f, 4f, 24f), wall, new Vector3(-12.2f, 2f, 0f));
 
         SceneObject steps = runtime.CreateObject("Steps");
         steps.Transform.Position = new Vector3(-7f, 0f, 4f);
         for (int i = 0; i < 5; i++)
         {
             float h = 0.25f * (i + 1);
-            Solid(runtime, "Step" + i, MeshShapes.Box(new Vector3(3f, h, 0.6f)), stone, new Vector3(0f, h * 0.5f, i * 0.6f), parent: steps.Transform);
+            Block(runtime, "Step" + i, new Vector3(3f, h, 0.6f), stone, new Vector3(0f, h * 0.5f, i * 0.6f), parent: steps.Transform);
         }
-        Solid(runtime, "Slope", MeshShapes.Box(new Vector3(3f, 0.3f, 6f)), stone, new Vector3(6.5f, 1f, 3f), new Vector3(-18f, 0f, 0f));
+        Block(runtime, "Slope", new Vector3(3f, 0.3f, 6f), stone, new Vector3(6.5f, 1f, 3f), new Vector3(-18f, 0f, 0f));
 
         Color[] crateColors = [new(0.8f, 0.35f, 0.2f), new(0.25f, 0.55f, 0.8f), new(0.85f, 0.7f, 0.25f), new(0.4f, 0.7f, 0.35f)];
         Vector3[] crates = [new(-2f, 0.5f, -3f), new(-0.7f, 0.5f, -3.4f), new(-1.4f, 1.5f, -3.2f), new(3f, 0.5f, -5f), new(4.2f, 0.75f, -1f)];
         for (int i = 0; i < crates.Length; i++)
         {
             float size = i == 4 ? 1.5f : 1f;
-            Solid(runtime, "Crate" + i, MeshShapes.Box(size), new Material(crateColors[i % crateColors.Length], "Crate") { Smoothness = 0.35f },
+            Block(runtime, "Crate" + i, new Vector3(size), new Material(crateColors[i % crateColors.Length], "Crate") { Smoothness = 0.35f },
                 crates[i], new Vector3(0f, 17f * i, 0f));
         }
-        Solid(runtime, "Ball", MeshShapes.Sphere(0.6f), new Material(new Color(0.9f, 0.9f, 0.95f)) { Smoothness = 0.8f }, new Vector3(1.2f, 0.6f, 1.5f));
-        Solid(runtime, "Capsule", MeshShapes.Capsule(0.4f, 1.8f), new Material(new Color(0.45f, 0.3f, 0.7f)), new Vector3(-3.5f, 0.9f, 1f));
-        Solid(runtime, "Pillar", MeshShapes.Cylinder(0.5f, 3f), stone, new Vector3(2.5f, 1.5f, 6f));
-        Solid(runtime, "Cone", MeshShapes.Cone(0.6f, 1.4f), new Material(new Color(0.9f, 0.5f, 0.2f)), new Vector3(-5f, 0.7f, -6f));
-        Solid(runtime, "Glass", MeshShapes.Box(new Vector3(3f, 2f, 0.08f)),
+        Solid(runtime, "Ball", MeshShapes.Sphere(0.6f), new Material(new Color(0.9f, 0.9f, 0.95f)) { Smoothness = 0.8f }, new Vector3(1.2f, 0.6f, 1.5f))
+            .SceneObject.AddComponent<SphereCollider>(c => c.Radius = 0.6f);
+        Solid(runtime, "Capsule", MeshShapes.Capsule(0.4f, 1.8f), new Material(new Color(0.45f, 0.3f, 0.7f)), new Vector3(-3.5f, 0.9f, 1f))
+            .SceneObject.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
+        // Round shapes of the physics world are spheres and capsules; the pillar and the cone stand in boxes.
+        Solid(runtime, "Pillar", MeshShapes.Cylinder(0.5f, 3f), stone, new Vector3(2.5f, 1.5f, 6f))
+            .SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.9f, 3f, 0.9f));
+        Solid(runtime, "Cone", MeshShapes.Cone(0.6f, 1.4f), new Material(new Color(0.9f, 0.5f, 0.2f)), new Vector3(-5f, 0.7f, -6f))
+            .SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 1.4f, 0.8f));
+        Block(runtime, "Glass", new Vector3(3f, 2f, 0.08f),
             new Material(new Color(0.5f, 0.75f, 0.95f, 0.35f), "Glass") { Transparent = true, Smoothness = 0.9f }, new Vector3(0f, 1f, -7f));
 
         var rng = new Engine.Randomness.RandomSource(7);
@@ -109,6 +126,26 @@ public static class SandboxScene
             p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
 
+        if (player) AddPlayer(runtime);
+        else AddTour(runtime);
+    }
+
+    /// <summary>The character at the room's south-west corner, its respawn point, and the sandbox's own keys.</summary>
+    private static void AddPlayer(Runtime runtime)
+    {
+        SceneObject gameParent = runtime.CreateObject("GameParent");
+        SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
+        playerPoint.Transform.Position = PlayerStart;
+        SceneObject character = runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, playerPoint.Transform, null);
+        character.Name = PlayerCharacter.TemplateName;
+        SceneObject checkpoint = runtime.CreateObject("Checkpoint", gameParent.Transform);
+        checkpoint.Transform.Position = PlayerStart;
+        character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!.checkPointTrans = checkpoint.Transform;
+        gameParent.AddComponent<SandboxControls>();
+    }
+
+    private static void AddTour(Runtime runtime)
+    {
         SceneObject pivot = runtime.CreateObject("Orbit Pivot");
         pivot.Transform.Position = new Vector3(0f, 1f, 0f);
         pivot.Transform.EulerAngles = new Vector3(24f, 20f, 0f);
@@ -132,6 +169,15 @@ public static class SandboxScene
         main.Tag = Camera.MainCameraTag;
         main.AddComponent<Camera>(c => c.Clear = CameraClear.Sky);
         main.AddComponent<CameraBrain>();
+    }
+
+    /// <summary>A box that is seen and collided with.</summary>
+    private static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
+        Transform? parent = null)
+    {
+        MeshRenderer renderer = Solid(runtime, name, MeshShapes.Box(size), material, position, euler, parent);
+        renderer.SceneObject.AddComponent<BoxCollider>(b => b.Size = size);
+        return renderer;
     }
 
     private static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,

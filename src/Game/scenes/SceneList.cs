@@ -5,13 +5,14 @@ namespace Game.scenes;
 /// <summary>The game's scenes in build order; the first is where the program starts.</summary>
 public static class SceneList
 {
-    /// <summary>The scene the program opens without --scene; the lit test room until the game's own scenes exist.</summary>
+    /// <summary>The scene the program opens without --scene: the playable test room until the game's own scenes exist.</summary>
     public static string? FirstScene => SandboxScene.Name;
 
     /// <summary>Puts every scene of the game into the runtime's build list.</summary>
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(SandboxScene.Name, scene => SandboxScene.Build(scene));
+        runtime.Scenes.Register(SandboxScene.TourName, scene => SandboxScene.Build(scene, player: false));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
     }
 

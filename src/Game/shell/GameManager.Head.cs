@@ -18,7 +18,7 @@ public partial class GameManager
     /// <summary>How long an image download may take before it counts as failed.</summary>
     public static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>The address used by <see cref="GetHead"/> for an empty one (an editor value).</summary>
+    /// <summary>The address used by <see cref="GetHead(string?, Action{byte[]})"/> for an empty one (an editor value).</summary>
     public string defaultHeadUrl = DefaultHeadUrl;
 
     /// <summary>The runtime's client for image downloads; tests put in one with their own handler.</summary>

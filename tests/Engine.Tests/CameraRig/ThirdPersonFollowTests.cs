@@ -134,4 +134,25 @@ public class ThirdPersonFollowTests
         Assert.Empty(asked);
         AssertNear(new Vector3(0.7f, 0.25f, 0f), rig.Camera.Transform.Position);
     }
+
+    [Fact]
+    public void A_wall_of_the_physics_world_pulls_the_camera_in_and_the_player_does_not()
+    {
+        var rig = new RigFixture(CameraBlend.Cut);
+        (_, ThirdPersonFollow body, Transform target) = rig.Follower(ThirdPerson);
+        body.CameraCollisionFilter = Layers.Mask("Default");
+        body.CameraRadius = 0.15f;
+        body.IgnoreTag = "Player";
+        // A wall 2 m behind the shoulder, across the camera's arm.
+        SceneObject wall = rig.Runtime.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0.7f, 0.25f, -2.2f);
+        wall.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(4f, 4f, 0.4f));
+        rig.Runtime.Step(Frame);
+        // The sphere of 0.15 m touches the wall's near face at z -2.
+        Assert.InRange(rig.Camera.Transform.Position.Z, -1.9f, -1.8f);
+
+        wall.Tag = "Player";
+        rig.Runtime.Step(Frame);
+        AssertNear(new Vector3(0.7f, 0.25f, -4f), rig.Camera.Transform.Position);
+    }
 }

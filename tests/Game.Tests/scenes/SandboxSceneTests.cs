@@ -7,13 +7,13 @@ namespace Game.Tests.scenes;
 
 public class SandboxSceneTests
 {
-    private static Runtime Load()
+    private static Runtime Load(string scene = "Sandbox")
     {
         var runtime = new Runtime();
         Game.content.ContentList.Register(runtime);
         Game.scenes.SceneList.Register(runtime);
         Assert.Equal("Sandbox", Game.scenes.SceneList.FirstScene);
-        runtime.Scenes.Load("Sandbox");
+        runtime.Scenes.Load(scene);
         return runtime;
     }
 
@@ -33,9 +33,9 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void The_camera_circles_slowly_inside_the_room_looking_at_its_middle()
+    public void The_tour_camera_circles_slowly_inside_the_room_looking_at_its_middle()
     {
-        Runtime runtime = Load();
+        Runtime runtime = Load("SandboxTour");
         runtime.Step(1f / 60f);
         Camera camera = runtime.Rendering.MainCamera!;
         Assert.NotNull(camera.GetComponent<CameraBrain>()?.ActiveVirtualCamera);

@@ -1,0 +1,149 @@
+using Engine;
+using Engine.Audio;
+using Engine.CameraRig;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.audio;
+using Game.content.input;
+using Game.controller;
+using Game.controller.abilities;
+using Game.controller.input;
+using Game.controller.movement;
+
+namespace Game.content.characters;
+
+/// <summary>
+/// The player character as a template, "FPS_DemoCharacter": the character root
+/// "VelkCharacterAssetBase" (the mover, the controller, the input state and the player input; children
+/// with the abilities, the model, the touch controls and the camera root), the main camera with its
+/// three sound holders, and the follow camera with its body, noise and shake. Set up for first person.
+/// </summary>
+public static class PlayerCharacter
+{
+    public const string TemplateName = "FPS_DemoCharacter";
+    public const string RootName = "VelkCharacterAssetBase";
+    public const string CameraRootName = "VelkPlayerCameraRoot";
+
+    /// <summary>Eye height of the first-person view above the feet, metres.</summary>
+    public const float EyeHeight = 1.5f;
+
+    public static void Register(Runtime runtime) => runtime.Resources.Register(TemplateName, new Template(TemplateName, Build));
+
+    private static void Build(SceneObject top)
+    {
+        Runtime runtime = top.Runtime;
+        SceneObject character = runtime.CreateObject(RootName, top.Transform);
+        character.Tag = "Player";
+        // Off the ground layers, so the ground test and the look ray never see the character itself.
+        character.Layer = Layers.IndexOf("Player");
+
+        SceneObject abilities = runtime.CreateObject("VelkAbilityManager", character.Transform);
+        SceneObject modelParent = runtime.CreateObject("ModelParent", character.Transform);
+        modelParent.AddComponent<ModelParent>();
+        SceneObject cameraRoot = runtime.CreateObject(CameraRootName, character.Transform);
+        cameraRoot.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+
+        character.AddComponent<CharacterMover>(m =>
+        {
+            m.Height = 1.8f;
+            m.Radius = 0.4f;
+            m.Centre = new Vector3(0f, 0.9f, 0f);
+            m.StepOffset = 0.35f;
+            m.SlopeLimit = 45f;
+            m.SkinWidth = 0.05f;
+            m.CollisionMask = Layers.Everything & ~(1 << Layers.IndexOf("Player"));
+        });
+        character.AddComponent<StarterAssetsInputs>(i =>
+        {
+            i.cursorInputForLook = true;
+            i.analogMovement = true;
+            // Touch play keeps the pointer free for the on-screen controls.
+            i.cursorLocked = runtime.Input.StartingControlScheme != ControlSchemes.Touch;
+        });
+        character.AddComponent<PlayerInput>(p =>
+        {
+            p.Actions = DefaultInputActions.Create(runtime.Input);
+            p.DefaultMap = DefaultInputActions.PlayerMap;
+        });
+
+        ABILITY_CharacterMovement walk = abilities.AddComponent<ABILITY_CharacterMovement>();
+        ABILITY_Jump jump = abilities.AddComponent<ABILITY_Jump>();
+        ABILITY_CameraMovement look = abilities.AddComponent<ABILITY_CameraMovement>();
+        abilities.AddComponent<VelkAbilityManager>(m => m.characterAbilityUpdateOrder = [walk, jump, look]);
+
+        character.AddComponent<VelkCharacterMainController>(c =>
+        {
+            c.appliedGameplayType = VelkCharacterMainController.GameplayType.FirstPerson;
+            c.appliedCharacterModel = VelkCharacterMainController.Model.Capsule;
+            c.gameplayType = VelkCharacterMainController.GameplayType.FirstPerson;
+            c.characterModel = VelkCharacterMainController.Model.Capsule;
+        });
+        AddModel(runtime, CharacterModels.Capsule, modelParent.Transform);
+        TouchControls.Build(character, runtime);
+
+        BuildMainCamera(runtime, top.Transform);
+        BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);
+    }
+
+    private static void AddModel(Runtime runtime, string template, Transform parent)
+    {
+        SceneObject model = runtime.Resources.Load<Template>(template)!.CreateInstance(runtime, parent, null);
+        model.Name = template;
+    }
+
+    private static void BuildMainCamera(Runtime runtime, Transform parent)
+    {
+        SceneObject main = runtime.CreateObject("MainCamera", parent);
+        main.Tag = "MainCamera";
+        main.AddComponent<Camera>(c =>
+        {
+            c.Clear = CameraClear.Sky;
+            c.NearClip = 0.05f;
+            c.FarClip = 300f;
+            c.FieldOfView = 75f;
+            c.CullingMask = Layers.Everything & ~(1 << Layers.UsableItem);
+        });
+        main.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlend(BlendStyle.EaseInOut, 0.5f));
+        main.AddComponent<SoundListener>();
+        Holder(runtime, main.Transform, "AbilitySfx", CharacterSoundLists.Abilities(runtime));
+        Holder(runtime, main.Transform, "FPSItemSfx", CharacterSoundLists.Items(runtime));
+        Holder(runtime, main.Transform, "FootstepsAudio", CharacterSoundLists.Footsteps(runtime));
+    }
+
+    private static void Holder(Runtime runtime, Transform camera, string name, List<Sound> sounds)
+    {
+        SceneObject holder = runtime.CreateObject(name, camera);
+        holder.AddComponent<AudioManager>(a => a.sounds = sounds);
+    }
+
+    private static void BuildFollowCamera(Runtime runtime, Transform parent, Transform cameraRoot)
+    {
+        SceneObject follow = runtime.CreateObject(VelkCharacterMainController.FollowCameraName, parent);
+        follow.AddComponent<VirtualCamera>(v =>
+        {
+            v.Follow = cameraRoot;
+            v.Priority = 10;
+            v.FieldOfView = 75f;
+        });
+        follow.AddComponent<ThirdPersonFollow>(f =>
+        {
+            f.ShoulderOffset = Vector3.Zero;
+            f.VerticalArmLength = 0f;
+            f.CameraSide = 0.6f;
+            f.CameraDistance = 0f;
+            f.Damping = Vector3.Zero;
+            f.CameraCollisionFilter = Layers.Mask("Default");
+            f.CameraRadius = 0.15f;
+            f.IgnoreTag = "Player";
+        });
+        follow.AddComponent<NoiseChannel>(n =>
+        {
+            n.Profile = runtime.Resources.Load<NoiseProfile>(NoiseProfiles.SixDShakeName);
+            n.AmplitudeGain = 0f;
+        });
+        follow.AddComponent<VantorShake>();
+        follow.AddComponent<VelkCharacterAssetCamera>(c => c.cam = follow.GetComponent<VirtualCamera>());
+    }
+}

@@ -1,0 +1,14 @@
+using Game.controller.movement;
+
+namespace Game.controller.abilities;
+
+/// <summary>The character's ability classes in their listing order (pickers and pickups show them so).</summary>
+public static class AbilityRegistry
+{
+    public static IReadOnlyList<Type> Classes { get; } =
+    [
+        typeof(ABILITY_CameraMovement),
+        typeof(ABILITY_CharacterMovement),
+        typeof(ABILITY_Jump),
+    ];
+}

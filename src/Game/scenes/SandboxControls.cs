@@ -1,0 +1,30 @@
+using Engine.Input;
+using Engine.Scenes;
+using Game.controller;
+using Game.controller.input;
+using static Game.controller.VelkCharacterMainController;
+
+namespace Game.scenes;
+
+/// <summary>
+/// The sandbox's own keys: F5 switches between first person and third person (with the capsule model),
+/// Escape frees the mouse pointer and a click in the window takes it back for looking.
+/// </summary>
+public sealed class SandboxControls : Behaviour
+{
+    protected override void OnFrame()
+    {
+        VelkCharacterMainController? character = VelkCharacterMainController.Instance;
+        if (character is null) return;
+        Keyboard keys = Runtime.Input.Keyboard;
+        if (keys.WasPressedThisFrame(Key.F5))
+        {
+            bool third = character.gameplayType == GameplayType.FirstPerson;
+            character.applyGameplayChanges(third ? GameplayType.ThirdPerson : GameplayType.FirstPerson, Model.Capsule);
+        }
+        StarterAssetsInputs? inputs = character.inputs;
+        if (inputs is null || Runtime.Input.StartingControlScheme == ControlSchemes.Touch) return;
+        if (keys.WasPressedThisFrame(Key.Escape)) inputs.SetCursorState(!inputs.cursorLocked);
+        else if (!inputs.cursorLocked && Runtime.Input.Mouse.WasPressedThisFrame(MouseButton.Left)) inputs.SetCursorState(true);
+    }
+}
