@@ -69,7 +69,7 @@ public sealed class DesktopHost : IPlatformHost
         _runtime.Application.Host = this;
         ReportScreen();
         ScreenModes.ReportResolutions(_runtime.Application.Screen);
-        _runtime.Application.SystemInfo.GraphicsDeviceName = GraphicsAdapter.Name();
+        _runtime.Application.SystemInfo.GraphicsDeviceName = Rendering.NativeGl.RendererName();
 
         foreach (HostPart part in _parts) part.Start(_runtime);
         _clock.Restart();

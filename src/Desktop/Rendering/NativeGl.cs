@@ -2,10 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Rendering;
 
-/// <summary>The one OpenGL call the renderer's library lacks: clearing the depth buffer alone.</summary>
+/// <summary>The OpenGL calls the renderer's library lacks: clearing the depth buffer alone, and the adapter's name.</summary>
 internal static class NativeGl
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const int RendererString = 0x1F01;
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static extern IntPtr GetStringLinux(int name);
+
+    [DllImport("opengl32.dll", EntryPoint = "glGetString")]
+    private static extern IntPtr GetStringWindows(int name);
+
+    [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glGetString")]
+    private static extern IntPtr GetStringMac(int name);
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     private static extern void ClearLinux(uint mask);
@@ -21,5 +31,21 @@ internal static class NativeGl
         if (OperatingSystem.IsWindows()) ClearWindows(DepthBufferBit);
         else if (OperatingSystem.IsMacOS()) ClearMac(DepthBufferBit);
         else ClearLinux(DepthBufferBit);
+    }
+
+    /// <summary>The graphics adapter's name from the window's OpenGL context ("" when it cannot be read).</summary>
+    public static string RendererName()
+    {
+        try
+        {
+            IntPtr text = OperatingSystem.IsWindows() ? GetStringWindows(RendererString)
+                : OperatingSystem.IsMacOS() ? GetStringMac(RendererString)
+                : GetStringLinux(RendererString);
+            return Marshal.PtrToStringUTF8(text) ?? "";
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
     }
 }

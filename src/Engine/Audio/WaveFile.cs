@@ -15,16 +15,8 @@ public static class WaveFile
     /// <summary>Reads the file at <paramref name="path"/>; null, with an error in <paramref name="log"/>, when it cannot.</summary>
     public static SoundClip? Load(string path, Log log)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            log.Error($"The sound file \"{path}\" could not be read: {e.Message}");
-            return null;
-        }
+        byte[]? bytes = SoundFiles.Read(path, log);
+        if (bytes is null) return null;
         if (TryRead(bytes, Path.GetFileNameWithoutExtension(path), out SoundClip? clip, out string? problem)) return clip;
         log.Error($"The sound file \"{path}\" is not a usable WAVE file: {problem}");
         return null;
