@@ -8,10 +8,13 @@ namespace Game.scenes;
 
 /// <summary>
 /// The sandbox's own keys: F5 switches between first person and third person (with the capsule model),
-/// Escape frees the mouse pointer and a click in the window takes it back for looking.
+/// F6 shows the next of the character's models in third person, Escape frees the mouse pointer and a
+/// click in the window takes it back for looking.
 /// </summary>
 public sealed class SandboxControls : Behaviour
 {
+    private static readonly Model[] Models = [Model.Capsule, Model.DefaultArmature, Model.Voxel];
+
     protected override void OnFrame()
     {
         VelkCharacterMainController? character = VelkCharacterMainController.Instance;
@@ -21,6 +24,11 @@ public sealed class SandboxControls : Behaviour
         {
             bool third = character.gameplayType == GameplayType.FirstPerson;
             character.applyGameplayChanges(third ? GameplayType.ThirdPerson : GameplayType.FirstPerson, Model.Capsule);
+        }
+        else if (keys.WasPressedThisFrame(Key.F6))
+        {
+            Model next = Models[(Array.IndexOf(Models, character.characterModel) + 1) % Models.Length];
+            character.applyGameplayChanges(GameplayType.ThirdPerson, next);
         }
         StarterAssetsInputs? inputs = character.inputs;
         if (inputs is null || Runtime.Input.StartingControlScheme == ControlSchemes.Touch) return;
