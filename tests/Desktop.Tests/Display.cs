@@ -1,3 +1,5 @@
+using Desktop.Host;
+
 namespace Desktop.Tests;
 
 /// <summary>Whether a display is there to open windows on; the tests that draw skip without one.</summary>
@@ -13,6 +15,8 @@ internal static class Display
     public static void Require()
     {
         Skip.If(MissingReason is not null, MissingReason);
+        // Held first: it waits for a server that is still starting.
         XServerHold.Take();
+        Skip.IfNot(DisplayCheck.IsAvailable(), $"The display \"{Environment.GetEnvironmentVariable("DISPLAY")}\" cannot be reached.");
     }
 }

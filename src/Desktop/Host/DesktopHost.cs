@@ -13,6 +13,8 @@ public sealed class DesktopHost : IPlatformHost
 {
     public const string Title = "饥饿的房间";
 
+    private const string NoDisplay = "The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).";
+
     private readonly Runtime _runtime;
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
@@ -51,6 +53,11 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
     public bool Open()
     {
+        if (!DisplayCheck.IsAvailable())
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return false;
+        }
         (int width, int height) = _options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
@@ -61,7 +68,7 @@ public sealed class DesktopHost : IPlatformHost
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).");
+            Console.Error.WriteLine(NoDisplay);
             return false;
         }
         // Escape belongs to the game (the pause key), not to closing the window.
