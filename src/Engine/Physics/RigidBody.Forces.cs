@@ -5,20 +5,20 @@ namespace Engine.Physics;
 public sealed partial class RigidBody
 {
     /// <summary>
-    /// Pushes the body through its centre (see <see cref="ForceMode"/>). A force acts on the next
+    /// Pushes the body through its centre (see <see cref="ForceKind"/>). A force acts on the next
     /// physics step; an impulse or a velocity change at once. A non-finite value is refused with a
     /// warning; a kinematic body is not affected.
     /// </summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void ApplyForce(Vector3 force, ForceKind mode = ForceKind.Force)
     {
         if (!AcceptVector(force, "force")) return;
         if (_isKinematic || force == Vector3.Zero) return;
         switch (mode)
         {
-            case ForceMode.Force:
+            case ForceKind.Force:
                 _pendingForce += force;
                 return;
-            case ForceMode.Impulse:
+            case ForceKind.Impulse:
                 ChangeVelocity(force / _mass);
                 return;
             default:
@@ -28,22 +28,22 @@ public sealed partial class RigidBody
     }
 
     /// <summary>
-    /// Pushes the body at a world point, which also turns it. Modes as in <see cref="AddForce"/>; a force
+    /// Pushes the body at a world point, which also turns it. Modes as in <see cref="ApplyForce"/>; a force
     /// here acts at once over the coming step's length.
     /// </summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    public void ApplyForceAt(Vector3 force, Vector3 worldPoint, ForceKind mode = ForceKind.Force)
     {
         if (!AcceptVector(force, "force") || !AcceptVector(worldPoint, "force position")) return;
         if (_isKinematic || force == Vector3.Zero) return;
         if (Body is null)
         {
-            AddForce(force, mode);
+            ApplyForce(force, mode);
             return;
         }
         Vector3 impulse = mode switch
         {
-            ForceMode.Force => force * Timing.Clock.PhysicsStep,
-            ForceMode.Impulse => force,
+            ForceKind.Force => force * Timing.Clock.PhysicsStep,
+            ForceKind.Impulse => force,
             _ => force * _mass,
         };
         Runtime.Physics.SyncTransforms();

@@ -16,15 +16,15 @@ public class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(ForceMode.Force, 0f, 0.2f)]          // 20 N on 2 kg over one 0.02 s step
-    [InlineData(ForceMode.Impulse, 10f, 10f)]        // 20 N·s on 2 kg
-    [InlineData(ForceMode.VelocityChange, 20f, 20f)] // whatever the mass
-    public void Force_modes_change_the_velocity_as_documented(ForceMode mode, float atOnce, float afterStep)
+    [InlineData(ForceKind.Force, 0f, 0.2f)]          // 20 N on 2 kg over one 0.02 s step
+    [InlineData(ForceKind.Impulse, 10f, 10f)]        // 20 N·s on 2 kg
+    [InlineData(ForceKind.VelocityChange, 20f, 20f)] // whatever the mass
+    public void Force_modes_change_the_velocity_as_documented(ForceKind mode, float atOnce, float afterStep)
     {
         (Runtime rt, RigidBody body) = FloatingBox();
         rt.Steps(1);
 
-        body.AddForce(new Vector3(20f, 0f, 0f), mode);
+        body.ApplyForce(new Vector3(20f, 0f, 0f), mode);
         Assert.Equal(atOnce, body.Velocity.X, 1e-4f);
         rt.Steps(1);
         Assert.Equal(afterStep, body.Velocity.X, 1e-4f);
@@ -37,8 +37,8 @@ public class RigidBodyTests
     {
         (Runtime rt, RigidBody body) = FloatingBox();
         body.IsKinematic = true;
-        body.AddForce(Vector3.UnitX * 100f, ForceMode.VelocityChange);
-        body.AddForce(Vector3.UnitX * 100f);
+        body.ApplyForce(Vector3.UnitX * 100f, ForceKind.VelocityChange);
+        body.ApplyForce(Vector3.UnitX * 100f);
         rt.Steps(3);
         Assert.Equal(new Vector3(0f, 10f, 0f), body.Position);
 
@@ -131,8 +131,8 @@ public class RigidBodyTests
 
         body.Velocity = new Vector3(float.NaN, 0f, 0f);
         body.AngularVelocity = new Vector3(0f, float.PositiveInfinity, 0f);
-        body.AddForce(new Vector3(float.NaN, 0f, 0f));
-        body.AddForce(new Vector3(0f, float.NegativeInfinity, 0f), ForceMode.Impulse);
+        body.ApplyForce(new Vector3(float.NaN, 0f, 0f));
+        body.ApplyForce(new Vector3(0f, float.NegativeInfinity, 0f), ForceKind.Impulse);
         body.Position = new Vector3(float.NaN, 0f, 0f);
         body.Mass = 0f;
         body.Drag = -1f;

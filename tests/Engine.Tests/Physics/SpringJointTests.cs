@@ -78,7 +78,7 @@ public class SpringJointTests
             j.Spring = 500f;
             j.Damper = 20f;
         });
-        body.AddForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
+        body.ApplyForce(new Vector3(2f, 0f, 0f), ForceKind.VelocityChange);
 
         rt.Steps(200);
 

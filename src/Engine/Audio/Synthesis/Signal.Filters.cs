@@ -10,7 +10,7 @@ public abstract partial class Signal
     /// <summary>Keeps what lies above <paramref name="cutoff"/> Hz.</summary>
     public Signal HighPass(Signal cutoff, float q = 0.707f) => new Filter(this, cutoff, q, Pass.High);
 
-    /// <summary>Keeps a band around <paramref name="centre"/> Hz, narrower as <paramref name="q"/> grows; unity gain at the centre.</summary>
+    /// <summary>Keeps a band around <paramref name="centre"/> Hz, narrower as <paramref name="q"/> grows; a gain of 1 at the centre.</summary>
     public Signal BandPass(Signal centre, float q = 1f) => new Filter(this, centre, q, Pass.Band);
 
     private enum Pass

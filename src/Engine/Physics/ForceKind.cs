@@ -1,7 +1,7 @@
 namespace Engine.Physics;
 
-/// <summary>How <see cref="RigidBody.AddForce"/> changes a body's velocity.</summary>
-public enum ForceMode
+/// <summary>How <see cref="RigidBody.ApplyForce"/> changes a body's velocity.</summary>
+public enum ForceKind
 {
     /// <summary>A force in newtons acting over the next physics step: velocity changes by force / mass × step.</summary>
     Force,
