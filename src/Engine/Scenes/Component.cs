@@ -63,6 +63,12 @@ public abstract partial class Component
     /// <summary>Removes this component at once.</summary>
     public void DestroyNow() => Runtime.Lifecycle.DestroyNow(this);
 
+    /// <summary>
+    /// Logs an exception thrown by work this component ran for others (an ability's hook, a listener) in
+    /// the words the runtime uses for its own hooks: what, the component's type and object, the exception.
+    /// </summary>
+    public void LogException(string what, Exception exception) => Runtime.Lifecycle.Report(this, what, exception);
+
     public override string ToString() => SceneObject is null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
 
     // Hooks. The runtime only calls those a subclass overrides (see HookSet).

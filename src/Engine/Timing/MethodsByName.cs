@@ -15,7 +15,7 @@ public static class MethodsByName
     /// <summary>A delegate for the parameterless method of this name (own or inherited), or null.</summary>
     public static Action? Parameterless(object target, string name)
     {
-        MethodInfo? method = NoArgument.GetOrAdd((target.GetType(), name), key => Lookup(key.Item1, key.Item2, 0));
+        MethodInfo? method = WithoutParameters(target.GetType(), name);
         if (method is null) return null;
         if (method.ReturnType == typeof(void)) return (Action)method.CreateDelegate(typeof(Action), target);
         return () => method.Invoke(target, null);
@@ -45,7 +45,7 @@ public static class MethodsByName
                 return true;
             }
         }
-        MethodInfo? none = NoArgument.GetOrAdd((target.GetType(), name), key => Lookup(key.Item1, key.Item2, 0));
+        MethodInfo? none = WithoutParameters(target.GetType(), name);
         if (none is null) return false;
         Invoke(target, none, null);
         return true;

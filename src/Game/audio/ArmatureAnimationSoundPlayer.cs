@@ -15,8 +15,8 @@ public sealed class ArmatureAnimationSoundPlayer : Behaviour
     protected override void OnFirstFrame()
     {
         SceneObject? camera = FindWithTag("MainCamera");
-        abilitySoundManager = camera?.Transform.Find("AbilitySfx")?.SceneObject.GetComponent<AudioManager>();
-        foostepSoundManager = camera?.Transform.Find("FootstepsAudio")?.SceneObject.GetComponent<AudioManager>();
+        abilitySoundManager = AudioManager.OnCamera(camera, "AbilitySfx");
+        foostepSoundManager = AudioManager.OnCamera(camera, "FootstepsAudio");
         _characterMovement = VelkCharacterMainController.Instance?.velkAbilityManager?.GetComponent<ABILITY_CharacterMovement>();
     }
 
@@ -34,9 +34,6 @@ public sealed class ArmatureAnimationSoundPlayer : Behaviour
         if (_characterMovement is null || foostepSoundManager is null) return;
         if (_characterMovement.passedMovementInput.LengthSquared() < 1e-10f) return;
         if (!speedFits(_characterMovement.moveSpeed)) return;
-        if (foostepSoundManager.sounds.Count == 0) return;
-        Sound step = foostepSoundManager.sounds[stepSoundCount % foostepSoundManager.sounds.Count];
-        stepSoundCount++;
-        foostepSoundManager.Play(step);
+        foostepSoundManager.PlayInTurn(ref stepSoundCount);
     }
 }

@@ -71,6 +71,19 @@ public sealed class AudioManager : Behaviour
 
     public void Stop(string name) => First(name)?.source?.Stop();
 
+    /// <summary>Plays the entry at <paramref name="counter"/> (wrapping round the list) and moves the counter on: footsteps in turn.</summary>
+    public void PlayInTurn(ref int counter)
+    {
+        if (sounds.Count == 0) return;
+        Sound next = sounds[counter % sounds.Count];
+        counter++;
+        Play(next);
+    }
+
+    /// <summary>The manager of the child <paramref name="holder"/> ("AbilitySfx", "FootstepsAudio"…) of the main camera, or null.</summary>
+    public static AudioManager? OnCamera(SceneObject? camera, string holder) =>
+        camera?.Transform.Find(holder)?.SceneObject.GetComponent<AudioManager>();
+
     public void stopAllSounds()
     {
         foreach (Sound s in sounds) s.source?.Stop();

@@ -165,7 +165,7 @@ public sealed partial class VelkCharacterMainController
         bool animated = characterModel == Model.DefaultArmature;
         if (animated)
         {
-            _animator = modelParent.SceneObject.GetComponentInChildren<AnimationController>();
+            _animator = FindModelAnimator();
             _hasAnimator = _animator is not null;
         }
         else

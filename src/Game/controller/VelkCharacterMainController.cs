@@ -114,12 +114,12 @@ public sealed partial class VelkCharacterMainController : Behaviour
         _animIDGrounded = Engine.Mathematics.NameHash.Of("Grounded");
         _animIDJump = Engine.Mathematics.NameHash.Of("Jump");
         _animIDFreeFall = Engine.Mathematics.NameHash.Of("FreeFall");
-        _animator = modelParent?.SceneObject.GetComponentInChildren<AnimationController>();
+        _animator = FindModelAnimator();
         _hasAnimator = _animator is not null;
         _controller = GetComponent<CharacterMover>();
         if (_controller is not null) characterHeight = _controller.Height;
         _mainCamera = FindWithTag("MainCamera");
-        abilitySoundManager = _mainCamera?.Transform.Find("AbilitySfx")?.SceneObject.GetComponent<AudioManager>();
+        abilitySoundManager = AudioManager.OnCamera(_mainCamera, "AbilitySfx");
         inputs = GetComponent<StarterAssetsInputs>();
         teleportToGround();
     }
@@ -151,6 +151,9 @@ public sealed partial class VelkCharacterMainController : Behaviour
     }
 
     public void IsDie(bool die) => isDie = die;
+
+    /// <summary>The animation controller of the visible model under <see cref="modelParent"/>, or null.</summary>
+    public AnimationController? FindModelAnimator() => modelParent?.SceneObject.GetComponentInChildren<AnimationController>();
 
     private bool GroundTest()
     {

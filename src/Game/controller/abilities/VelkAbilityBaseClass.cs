@@ -1,4 +1,3 @@
-using Engine.Logging;
 using Engine.Scenes;
 
 namespace Game.controller.abilities;
@@ -74,7 +73,4 @@ public abstract class VelkAbilityBaseClass : Behaviour
 
     /// <summary>Whether the ability's class is declared active (switched off by a freeze).</summary>
     internal bool IsDeclaredActive => AbilityUsageAttribute.Of(GetType()) is { AbilityType: AbilityTypeFlag.Active };
-
-    internal void Report(string hook, Exception ex) =>
-        Log.Write(LogLevel.Error, $"{hook} of {GetType().Name} on \"{Name}\" threw {ex.GetType().Name}: {ex.Message}");
 }

@@ -32,7 +32,7 @@ public sealed class VelkAbilityManager : Behaviour
             }
             catch (Exception ex)
             {
-                ability!.Report(hook, ex);
+                ability!.LogException(hook, ex);
             }
         }
     }

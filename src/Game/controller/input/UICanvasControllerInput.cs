@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Game.controller.input;
 
@@ -9,15 +10,10 @@ namespace Game.controller.input;
 /// </summary>
 public sealed class UICanvasControllerInput : Behaviour
 {
-    /// <summary>A screen rectangle in pixels, top-left origin (the joystick, the buttons).</summary>
-    public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-    {
-        public bool Contains(Vector2 point) =>
-            point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
-    }
-
     public StarterAssetsInputs? starterAssetsInputs;
-    public List<ScreenRect> ExcludeRect = [];
+
+    /// <summary>Screen rectangles in window pixels, top-left origin (the joystick, the buttons).</summary>
+    public List<Rect> ExcludeRect = [];
     public bool onDrag;
     public int moveFingerId = -1;
 
@@ -53,7 +49,7 @@ public sealed class UICanvasControllerInput : Behaviour
     /// <summary>True when the point lies in none of the excluded rectangles.</summary>
     public bool CheckRect(Vector2 screenPoint)
     {
-        foreach (ScreenRect rect in ExcludeRect)
+        foreach (Rect rect in ExcludeRect)
             if (rect.Contains(screenPoint)) return false;
         return true;
     }

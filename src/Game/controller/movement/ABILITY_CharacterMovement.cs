@@ -75,9 +75,8 @@ public sealed class ABILITY_CharacterMovement : VelkAbilityBaseClass
     public override void abilityStart()
     {
         _mainCamera ??= FindWithTag("MainCamera");
-        foostepSoundManager = _mainCamera?.Transform.Find("FootstepsAudio")?.SceneObject.GetComponent<AudioManager>();
-        _animator = VelkCharacterMainController.Instance?.modelParent?.SceneObject.GetComponentInChildren<AnimationController>();
-        _hasAnimator = _animator is not null;
+        foostepSoundManager = AudioManager.OnCamera(_mainCamera, "FootstepsAudio");
+        setAnimator(true);
         _controller = GetComponentInParent<CharacterMover>();
         _input = GetComponentInParent<StarterAssetsInputs>();
         _animIDSpeed = NameHash.Of("Speed");
@@ -92,7 +91,7 @@ public sealed class ABILITY_CharacterMovement : VelkAbilityBaseClass
             _animator = null;
             return;
         }
-        _animator = VelkCharacterMainController.Instance?.modelParent?.SceneObject.GetComponentInChildren<AnimationController>();
+        _animator = VelkCharacterMainController.Instance?.FindModelAnimator();
         _hasAnimator = _animator is not null;
     }
 
@@ -171,9 +170,6 @@ public sealed class ABILITY_CharacterMovement : VelkAbilityBaseClass
     /// <summary>Plays the next footstep of the list, round-robin.</summary>
     public void PlayFootstepFps()
     {
-        if (foostepSoundManager is null || foostepSoundManager.sounds.Count == 0) return;
-        Sound step = foostepSoundManager.sounds[stepSoundCount % foostepSoundManager.sounds.Count];
-        stepSoundCount++;
-        foostepSoundManager.Play(step);
+        foostepSoundManager?.PlayInTurn(ref stepSoundCount);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ABILITY_Jump : VelkAbilityBaseClass
     public override void abilityStart()
     {
         _mainCamera = FindWithTag("MainCamera");
-        abilitySoundManager = _mainCamera?.Transform.Find("AbilitySfx")?.SceneObject.GetComponent<AudioManager>();
+        abilitySoundManager = AudioManager.OnCamera(_mainCamera, "AbilitySfx");
         _jumpTimeoutDelta = JumpTimeout;
         mainController = GetComponentInParent<VelkCharacterMainController>();
         _input = GetComponentInParent<StarterAssetsInputs>();
@@ -41,7 +41,7 @@ public sealed class ABILITY_Jump : VelkAbilityBaseClass
     public void setAnimator(bool enabled)
     {
         _animator = enabled
-            ? VelkCharacterMainController.Instance?.modelParent?.SceneObject.GetComponentInChildren<AnimationController>()
+            ? VelkCharacterMainController.Instance?.FindModelAnimator()
             : null;
         _hasAnimator = _animator is not null;
         if (!_hasAnimator) return;

@@ -19,8 +19,6 @@ public sealed class TouchControlsView : Behaviour
     public UICanvasControllerInput? canvasInput;
     public PlayerInput? playerInput;
 
-    private readonly Vector3[] _corners = new Vector3[4];
-
     protected override void OnFrame()
     {
         bool touch = playerInput?.CurrentControlScheme == ControlSchemes.Touch
@@ -30,13 +28,10 @@ public sealed class TouchControlsView : Behaviour
         canvasInput.ExcludeRect.Clear();
         foreach (RectangleTransform rect in excluded)
         {
-            if (!rect.SceneObject.ActiveInHierarchy || rect.Canvas is not { } canvas) continue;
-            rect.GetWorldCorners(_corners);
-            // Corners are canvas units with +Y up; the rectangles are window pixels with +Y down.
-            Vector2 a = canvas.CanvasToScreen(new Vector2(_corners[0].X, _corners[0].Y));
-            Vector2 b = canvas.CanvasToScreen(new Vector2(_corners[2].X, _corners[2].Y));
-            canvasInput.ExcludeRect.Add(new UICanvasControllerInput.ScreenRect(
-                MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+            if (!rect.SceneObject.ActiveInHierarchy) continue;
+            // The rectangle's corners in window pixels; +Y runs down there, so take the smaller of each.
+            Vector2 a = rect.LocalToScreen(rect.Rect.Min), b = rect.LocalToScreen(rect.Rect.Max);
+            canvasInput.ExcludeRect.Add(new Rect(Vector2.Min(a, b), Vector2.Abs(b - a)));
         }
     }
 }
