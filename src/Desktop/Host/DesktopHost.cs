@@ -24,6 +24,7 @@ public sealed class DesktopHost : IPlatformHost
     private int _reportedWidth, _reportedHeight;
     private ScreenMode _reportedMode;
     private Resolution _monitor;
+    private bool _minimized;
     private bool _quit;
 
     public DesktopHost(Runtime runtime, HostOptions options)
@@ -96,8 +97,13 @@ public sealed class DesktopHost : IPlatformHost
         ReportScreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+        // Only the window's own changes: a part may pause the application too (the native side's video).
         bool minimized = Raylib.IsWindowMinimized();
-        if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            _runtime.Application.RaisePaused(minimized);
+        }
 
         foreach (HostPart part in _parts) part.BeforeStep(_runtime);
         _runtime.Step(delta);

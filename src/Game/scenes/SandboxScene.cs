@@ -25,9 +25,10 @@ public static class SandboxScene
 
     /// <summary>
     /// Builds the room, with the character or (<paramref name="player"/> false) the circling camera;
-    /// <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks.
+    /// <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks. Without
+    /// <paramref name="pointerKeys"/> Escape and clicks leave the pointer to the scene's panels.
     /// </summary>
-    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0, bool player = true)
+    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0, bool player = true, bool pointerKeys = true)
     {
         Runtime runtime = scene.Runtime;
         RenderSettings look = runtime.Rendering.Settings;
@@ -126,12 +127,12 @@ public static class SandboxScene
             p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
 
-        if (player) AddPlayer(runtime);
+        if (player) AddPlayer(runtime, pointerKeys);
         else AddTour(runtime);
     }
 
     /// <summary>The character at the room's south-west corner, its respawn point, and the sandbox's own keys.</summary>
-    private static void AddPlayer(Runtime runtime)
+    private static void AddPlayer(Runtime runtime, bool pointerKeys)
     {
         SceneObject gameParent = runtime.CreateObject("GameParent");
         SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
@@ -141,7 +142,7 @@ public static class SandboxScene
         SceneObject checkpoint = runtime.CreateObject("Checkpoint", gameParent.Transform);
         checkpoint.Transform.Position = PlayerStart;
         character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!.checkPointTrans = checkpoint.Transform;
-        gameParent.AddComponent<SandboxControls>();
+        gameParent.AddComponent<SandboxControls>(c => c.pointerKeys = pointerKeys);
     }
 
     private static void AddTour(Runtime runtime)

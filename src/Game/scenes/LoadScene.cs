@@ -1,0 +1,23 @@
+using Engine;
+using Engine.Scenes;
+using Engine.UI;
+using Game.content.panels;
+using Game.shell;
+
+namespace Game.scenes;
+
+/// <summary>The short loading screen between the start menu and the game.</summary>
+public static class LoadScene
+{
+    public const string Name = "LoadScene";
+
+    public static void Build(Scene scene)
+    {
+        Runtime runtime = scene.Runtime;
+        PersistentObjects.Ensure(runtime);
+        runtime.Input.Cursor.IsLocked = false;
+        Canvas canvas = PanelLook.Canvas(runtime, "Canvas", 0);
+        LoadingManager manager = runtime.CreateObject("LoadingManager").AddComponent<LoadingManager>();
+        LoadingLayout.Build(canvas.Transform, manager);
+    }
+}
