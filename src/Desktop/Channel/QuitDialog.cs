@@ -11,7 +11,7 @@ public sealed class QuitDialog : StandInOverlay
         RectangleTransform root = StandInLook.Layer(canvas, "QuitDialog", StandInLook.Shade);
         RectangleTransform card = StandInLook.CardAt(root, new Vector2(560f, 280f));
         StandInLook.Label(card, "Title", "退出游戏", 34f, new Vector2(0f, 90f), new Vector2(500f, 50f), StandInLook.Text);
-        StandInLook.Label(card, "Text", "确定要退出《饥饿的房间》吗？进度会自动保存。", 24f, new Vector2(0f, 20f), new Vector2(500f, 70f),
+        StandInLook.Label(card, "Text", "确定要退出游戏吗？进度会自动保存。", 24f, new Vector2(0f, 20f), new Vector2(500f, 70f),
             StandInLook.Muted);
         Button no = StandInLook.Button(card, "noBtn", "取消", new Vector2(-120f, -80f), new Vector2(200f, 58f), primary: false);
         Button yes = StandInLook.Button(card, "yesBtn", "退出", new Vector2(120f, -80f), new Vector2(200f, 58f), primary: true);

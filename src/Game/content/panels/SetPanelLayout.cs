@@ -16,12 +16,6 @@ public static class SetPanelLayout
         holder.Stretch();
         SetPanel component = holder.SceneObject.AddComponent<SetPanel>();
 
-        Button setBtn = PanelLook.Button(holder, "setBtn", "暂停", Vector2.Zero, new Vector2(120f, 52f));
-        var corner = (RectangleTransform)setBtn.Transform;
-        corner.SetAnchors(Vector2.One, Vector2.One);
-        corner.AnchoredPosition = new Vector2(-80f, -46f);
-        PanelLook.Bind(setBtn, component, nameof(SetPanel.OnEnableSelf));
-
         RectangleTransform panel = PanelLook.Modal(holder, "setPanel");
         RectangleTransform window = PanelLook.Window(panel, "Panel", new Vector2(460f, 520f));
         PanelLook.Title(window, "游戏暂停", 205f, 400f);
@@ -40,6 +34,13 @@ public static class SetPanelLayout
         PanelLook.Bind(buttons[3], component, nameof(SetPanel.ReStarGame));
         PanelLook.Bind(buttons[4], component, nameof(SetPanel.ExitGame));
         AddOffMark(buttons[1]);
+
+        // Over the panel's backdrop: the same button closes it again.
+        Button setBtn = PanelLook.Button(holder, "setBtn", "暂停", Vector2.Zero, new Vector2(120f, 52f));
+        var corner = (RectangleTransform)setBtn.Transform;
+        corner.SetAnchors(Vector2.One, Vector2.One);
+        corner.AnchoredPosition = new Vector2(-80f, -46f);
+        PanelLook.Bind(setBtn, component, nameof(SetPanel.OnEnableSelf));
 
         component.setBtn = setBtn;
         component.setPanel = panel.SceneObject;
