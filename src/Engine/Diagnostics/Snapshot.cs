@@ -66,7 +66,8 @@ public static partial class Snapshot
         }
     }
 
-    private static void WriteVector(Utf8JsonWriter json, string name, Vector3 v)
+    /// <summary>A vector as the dump writes one: an array of x, y, z.</summary>
+    public static void WriteVector(Utf8JsonWriter json, string name, Vector3 v)
     {
         json.WriteStartArray(name);
         json.WriteNumberValue(v.X);

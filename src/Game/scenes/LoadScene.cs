@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.content.panels;
@@ -13,11 +12,8 @@ public static class LoadScene
 
     public static void Build(Scene scene)
     {
-        Runtime runtime = scene.Runtime;
-        PersistentObjects.Ensure(runtime);
-        runtime.Input.Cursor.IsLocked = false;
-        Canvas canvas = PanelLook.Canvas(runtime, "Canvas", 0);
-        LoadingManager manager = runtime.CreateObject("LoadingManager").AddComponent<LoadingManager>();
+        Canvas canvas = MenuScreen.Begin(scene.Runtime);
+        LoadingManager manager = scene.Runtime.CreateObject("LoadingManager").AddComponent<LoadingManager>();
         LoadingLayout.Build(canvas.Transform, manager);
     }
 }

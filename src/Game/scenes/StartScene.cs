@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Scenes;
 using Engine.UI;
 using Game.content.panels;
@@ -13,11 +12,8 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
-        Runtime runtime = scene.Runtime;
-        PersistentObjects.Ensure(runtime);
-        runtime.Input.Cursor.IsLocked = false;
-        TitleView.Build(runtime);
-        Canvas canvas = PanelLook.Canvas(runtime, "Canvas", 0);
+        Canvas canvas = MenuScreen.Begin(scene.Runtime);
+        TitleView.Build(scene.Runtime);
         StartGameMenu menu = StartMenuLayout.Build(canvas.Transform);
         PrivaPlane plane = PrivacyConsentLayout.Build(canvas.Transform);
         StartMenuLayout.ConnectPrivacy(menu, plane);

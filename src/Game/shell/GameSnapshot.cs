@@ -27,8 +27,8 @@ public static class GameSnapshot
         json.WriteString("path", character.Transform.GetPath());
         Vector3 position = character.Transform.Position;
         Vector3 velocity = character.GetComponent<CharacterMover>()?.Velocity ?? Vector3.Zero;
-        WriteVector(json, "position", position);
-        WriteVector(json, "velocity", velocity);
+        Snapshot.WriteVector(json, "position", position);
+        Snapshot.WriteVector(json, "velocity", velocity);
         json.WriteBoolean("grounded", character.Grounded);
         json.WriteString("view", character.gameplayType.ToString());
         json.WriteString("model", character.characterModel.ToString());
@@ -41,14 +41,5 @@ public static class GameSnapshot
         GameManager? manager = runtime.Scenes.FindComponent<GameManager>();
         if (manager?.playerData is null) json.WriteNullValue();
         else json.WriteRawValue(manager.playerData.ToJson());
-    }
-
-    private static void WriteVector(Utf8JsonWriter json, string name, Vector3 v)
-    {
-        json.WriteStartArray(name);
-        json.WriteNumberValue(v.X);
-        json.WriteNumberValue(v.Y);
-        json.WriteNumberValue(v.Z);
-        json.WriteEndArray();
     }
 }

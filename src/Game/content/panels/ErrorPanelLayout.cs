@@ -15,7 +15,7 @@ public static class ErrorPanelLayout
         RectangleTransform root = WidgetBuilder.Rect(canvas, "ErrorPanel", Vector2.Zero, Vector2.Zero);
         root.Stretch();
         RectangleTransform window = PanelLook.Window(root, "Panel", new Vector2(520f, 200f));
-        window.AnchoredPosition = new Vector2(0f, 120f);
+        window.AnchoredPosition = new Vector2(0f, -40f);
         Label text = PanelLook.Body(window, "Text", Text, new Vector2(0f, 35f), new Vector2(460f, 60f));
         text.Color = new Color(1f, 0.78f, 0.72f);
         PanelLook.Button(window, "closeBtn", "知道了", new Vector2(0f, -50f), new Vector2(200f, 54f));
