@@ -2,7 +2,7 @@ namespace Game.hud;
 
 /// <summary>
 /// A shape of a <see cref="IconPainter"/> picture, in the picture's own units: 0 to 1 across, y down. A
-/// line has round ends; a ring is the edge of a disc, <see cref="Width"/> thick.
+/// line has round ends. <see cref="Width"/> is a line's or a ring's thickness, a disc's diameter.
 /// </summary>
 public readonly record struct IconShape(IconShapeKind Kind, Vector2 A, Vector2 B, float Width)
 {

@@ -48,7 +48,8 @@ public sealed class StarterAssetsCanvas : Behaviour
 
     /// <summary>
     /// Slides the wiper across the screen over <paramref name="time"/> seconds of game time, with its
-    /// sound. A request while a wipe runs is ignored.
+    /// sound. A request while a wipe runs is ignored; a length that is not a finite number of seconds
+    /// makes a wipe of none.
     /// </summary>
     public void ScreenWipe(float time)
     {
@@ -58,6 +59,8 @@ public sealed class StarterAssetsCanvas : Behaviour
             return;
         }
         if (screenWipeIsAnimating) return;
+        // A length that never ends would lock out every later wipe.
+        if (!float.IsFinite(time) || time < 0f) time = 0f;
         PrepareWiper();
         screenWipeIsAnimating = true;
         if (_wiperImage is not null) _wiperImage.Enabled = true;

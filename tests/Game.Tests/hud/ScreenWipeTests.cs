@@ -105,6 +105,20 @@ public class ScreenWipeTests
         Assert.True(Canvas.screenWipeIsAnimating);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_wipe_of_no_length_or_of_a_length_that_is_not_a_number_of_seconds_ends_at_once(float time)
+    {
+        Canvas.ScreenWipe(time);
+        _world.Step(2);
+        Assert.False(Canvas.screenWipeIsAnimating);
+        Assert.False(WiperImage.Enabled);
+        Assert.Equal(Canvas.screenWipeStart, Wiper.Transform.LocalPosition);
+    }
+
     [Fact]
     public void Without_a_wiper_a_wipe_is_refused_with_the_error()
     {
