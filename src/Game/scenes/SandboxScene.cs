@@ -180,7 +180,8 @@ public static class SandboxScene
         return renderer;
     }
 
-    private static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
+    /// <summary>An object that is seen (not collided with).</summary>
+    internal static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
         Transform? parent = null)
     {
         SceneObject o = runtime.CreateObject(name, parent);
@@ -190,7 +191,7 @@ public static class SandboxScene
         return o.AddComponent<MeshRenderer>(r => r.Material = material);
     }
 
-    private static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
+    internal static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
         Action<Light>? configure = null)
     {
         SceneObject o = runtime.CreateObject(name);
