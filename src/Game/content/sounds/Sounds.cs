@@ -25,6 +25,7 @@ public static class Sounds
         .. InterfaceSounds.Recipes,
         new SoundRecipe("MenuMusic", MusicFolder + "/MenuMusic", true, MenuMusic.Make),
         new SoundRecipe("GameMusic", MusicFolder + "/GameMusic", true, GameMusic.Make),
+        new SoundRecipe("Reward", MusicFolder + "/Reward", false, RewardJingle.Make),
     ];
 
     /// <summary>The recipe named <paramref name="name"/>, or null.</summary>
