@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Platform;
-using Engine.Scenes;
 using Engine.UI;
+using Game.scenes;
 using Game.widgets;
 
 namespace Bench.Widgets;
@@ -29,14 +29,7 @@ public class RecyclingListBenchmarks
         _runtime = new Runtime();
         _runtime.Application.Screen.Report(1280, 720, ScreenMode.Windowed, new Resolution(1280, 720, 60));
         Canvas canvas = WidgetBuilder.Canvas(_runtime, "Canvas");
-        Template row = Template.WithTransform<RectangleTransform>("PersonRow", o =>
-        {
-            ((RectangleTransform)o.Transform).Size = new Vector2(272f, 40f);
-            o.AddComponent<Image>();
-            WidgetBuilder.FillLabel(o.Transform, "Name", "", 18f, TextAlignment.MiddleLeft);
-            WidgetBuilder.FillLabel(o.Transform, "Level", "", 16f, TextAlignment.MiddleRight);
-        });
-        MyScrollView list = RecyclingList.Build(canvas.Transform, "People", Vector2.Zero, new Vector2(300f, 380f), row, rowDistance: 4f);
+        MyScrollView list = RecyclingList.Build(canvas.Transform, "People", Vector2.Zero, new Vector2(300f, 380f), WidgetsSample.PersonRow, rowDistance: 4f);
         SVController people = list.SceneObject.AddComponent<SVController>(c =>
         {
             c.myScrollView = list;

@@ -18,6 +18,18 @@ public static class WidgetsSample
 
     private static readonly Color Heading = new(1f, 0.8f, 0.5f);
 
+    /// <summary>A row of the players' list: the name on the left, the level on the right.</summary>
+    public static readonly Template PersonRow = Template.WithTransform<RectangleTransform>("PersonRow", o =>
+    {
+        ((RectangleTransform)o.Transform).Size = new Vector2(272f, 40f);
+        o.AddComponent<Image>(i => i.Color = new Color(0.16f, 0.15f, 0.2f));
+        Label name = WidgetBuilder.FillLabel(o.Transform, "Name", "", 18f, TextAlignment.MiddleLeft);
+        name.RectTransform!.Size = new Vector2(-24f, 0f);
+        Label level = WidgetBuilder.FillLabel(o.Transform, "Level", "", 16f, TextAlignment.MiddleRight);
+        level.RectTransform!.Size = new Vector2(-24f, 0f);
+        level.Color = WidgetBuilder.Accent;
+    });
+
     public static void Build(Scene scene)
     {
         Runtime runtime = scene.Runtime;
@@ -148,17 +160,8 @@ public static class WidgetsSample
     {
         const float x = 330f;
         Header(root, "回收列表 Recycling list", x, 205f);
-        Template row = Template.WithTransform<RectangleTransform>("PersonRow", o =>
-        {
-            ((RectangleTransform)o.Transform).Size = new Vector2(272f, 40f);
-            o.AddComponent<Image>(i => i.Color = new Color(0.16f, 0.15f, 0.2f));
-            Label name = WidgetBuilder.FillLabel(o.Transform, "Name", "", 18f, TextAlignment.MiddleLeft);
-            name.RectTransform!.Size = new Vector2(-24f, 0f);
-            Label level = WidgetBuilder.FillLabel(o.Transform, "Level", "", 16f, TextAlignment.MiddleRight);
-            level.RectTransform!.Size = new Vector2(-24f, 0f);
-            level.Color = WidgetBuilder.Accent;
-        });
-        MyScrollView list = RecyclingList.Build(root, "People", new Vector2(x, -15f), new Vector2(300f, 380f), row, rowDistance: 4f, columnDistance: 10f);
+        MyScrollView list = RecyclingList.Build(root, "People", new Vector2(x, -15f), new Vector2(300f, 380f), PersonRow, rowDistance: 4f,
+            columnDistance: 10f);
         d.People = list.SceneObject.AddComponent<SVController>(c => c.myScrollView = list);
         d.ListStatus = Status(root, "ListStatus", x, -230f);
     }

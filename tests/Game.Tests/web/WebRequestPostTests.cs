@@ -28,16 +28,15 @@ public sealed class WebRequestPostTests : IDisposable
     private void Answer(bool isNotError, string text) => _answers.Add((isNotError, text, Environment.CurrentManagedThreadId));
 
     /// <summary>Steps frames while the request runs on the thread pool; false after ten real seconds.</summary>
-    private bool StepUntil(Func<bool> done)
+    private bool StepUntil(Func<bool> done) => RealTime.StepUntil(_runtime, done, 10);
+
+    /// <summary>The error text of the one answer, which must be a failure.</summary>
+    private string Failure()
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            _runtime.Step(1f / 60f);
-            if (done()) return true;
-            Thread.Sleep(1);
-        }
-        return false;
+        Assert.True(StepUntil(() => _answers.Count > 0));
+        (bool ok, string text, _) = Assert.Single(_answers);
+        Assert.False(ok);
+        return text;
     }
 
     public static TheoryData<bool, string> Posts => new() { { false, Token }, { false, "" }, { true, Token }, { true, "" } };
@@ -91,10 +90,7 @@ public sealed class WebRequestPostTests : IDisposable
         LoopbackServer server = Serve(_ => new LoopbackServer.Reply(status, reason, "{\"error\":\"details\"}"));
         _wrapper.StartWebRequestPost(server.Url, "{}", Token, Answer);
 
-        Assert.True(StepUntil(() => _answers.Count > 0));
-        (bool ok, string text, _) = Assert.Single(_answers);
-        Assert.False(ok);
-        Assert.Equal(error, text);
+        Assert.Equal(error, Failure());
     }
 
     [Fact]
@@ -104,10 +100,7 @@ public sealed class WebRequestPostTests : IDisposable
         _wrapper.timeoutSeconds = 0.3f;
         _wrapper.StartWebRequestPost(server.Url, "{}", Token, Answer);
 
-        Assert.True(StepUntil(() => _answers.Count > 0));
-        (bool ok, string text, _) = Assert.Single(_answers);
-        Assert.False(ok);
-        Assert.Contains("超时", text);
+        Assert.Contains("超时", Failure());
         Assert.True(server.UnansweredClosed.Wait(TimeSpan.FromSeconds(5)));
         _runtime.StepFrames(10);
         Assert.Single(_answers);
@@ -120,9 +113,7 @@ public sealed class WebRequestPostTests : IDisposable
         using (var closed = new LoopbackServer(_ => null)) url = closed.Url;
         _wrapper.StartWebRequestPost(url, "{}", Token, Answer);
 
-        Assert.True(StepUntil(() => _answers.Count > 0));
-        (bool ok, string text, _) = Assert.Single(_answers);
-        Assert.False(ok);
+        string text = Failure();
         Assert.False(string.IsNullOrWhiteSpace(text));
         Assert.DoesNotContain(Token, text);
         Assert.DoesNotContain(_runtime.Log.Lines, l => l.Text.Contains(Token, StringComparison.Ordinal));

@@ -26,13 +26,7 @@ internal static class GameMusic
     public static SoundClip Make()
     {
         var clip = new ClipBuilder(Bars * Bar, stereo: true);
-        var notes = new Dictionary<(Voice, int), float[]?>();
-        var placed = new List<(Voice Voice, int Note, float At, float Gain, float Pan)>();
-        void Play(Voice voice, int note, float at, float gain, float pan = 0f)
-        {
-            notes[(voice, note)] = null;
-            placed.Add((voice, note, at, gain, pan));
-        }
+        var score = new Score<Voice>();
 
         // The drone never stops, so it joins itself across the loop.
         clip.AddSeamless(Drone(Parts.Note(38)), crossfade: 1.5f, gain: 0.22f);
@@ -42,7 +36,7 @@ internal static class GameMusic
         {
             int[] chord = Chords[bar % 4];
             float start = bar * Bar;
-            for (int v = 0; v < 3; v++) Play(Voice.Pad, chord[v], start, 0.07f, (v - 1) * 0.5f);
+            for (int v = 0; v < 3; v++) score.Play(Voice.Pad, chord[v], start, 0.07f, (v - 1) * 0.5f);
 
             // A heartbeat: lub-dub on the first beat, a little harder in the second half.
             float heart = bar < 4 ? 0.3f : 0.38f;
@@ -56,18 +50,14 @@ internal static class GameMusic
 
             int[] tune = Tune[bar];
             for (int n = 0; n < 4; n++)
-                if (tune[n] != 0) Play(Voice.Bell, tune[n], start + n * Beat, bar < 4 ? 0.12f : 0.14f, n % 2 == 0 ? -0.25f : 0.25f);
+                if (tune[n] != 0) score.Play(Voice.Bell, tune[n], start + n * Beat, bar < 4 ? 0.12f : 0.14f, n % 2 == 0 ? -0.25f : 0.25f);
         }
 
         // Air drawn in over the last bar, falling away as the loop begins again.
         clip.Add(Noise.Pink(950).BandPass(Curve.Glide(300f, 2400f, Bar), 1.5f) * Envelope.Shape(0f, Bar, 0f, 1.2f),
             at: (Bars - 1) * Bar, gain: 0.09f, pan: -0.2f);
 
-        (Voice, int)[] keys = [.. notes.Keys];
-        var samples = new float[keys.Length][];
-        Parallel.For(0, keys.Length, i => samples[i] = Render(keys[i].Item1, keys[i].Item2, clip.SampleRate));
-        for (int i = 0; i < keys.Length; i++) notes[keys[i]] = samples[i];
-        foreach ((Voice voice, int note, float at, float gain, float pan) in placed) clip.Add(notes[(voice, note)], at, gain, pan);
+        score.MixInto(clip, Render);
         return clip.BuildLoop("GameMusic", -4f);
     }
 
