@@ -15,6 +15,7 @@ public static class SceneList
         runtime.Scenes.Register(SandboxScene.TourName, scene => SandboxScene.Build(scene, player: false));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
         runtime.Scenes.Register(HudSample.Name, HudSample.Build);
+        runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)
