@@ -5,7 +5,7 @@ using Game.shell;
 namespace Game.scenes;
 
 /// <summary>
-/// Debug keys of the game scene while it is the test room: F7 dies in room 2 (revived by the steps),
+/// Debug keys of the game scene while it is the test room: F3 dies in room 2 (revived by the steps),
 /// F8 shows the victory panel, F10 a hint, F11 the error notice.
 /// </summary>
 public sealed class PanelTrialKeys : Behaviour
@@ -17,7 +17,7 @@ public sealed class PanelTrialKeys : Behaviour
     protected override void OnFrame()
     {
         Keyboard keys = Runtime.Input.Keyboard;
-        if (keys.WasPressedThisFrame(Key.F7)) DeathPad.Kill(finish, 2);
+        if (keys.WasPressedThisFrame(Key.F3)) DeathPad.Kill(finish, 2);
         else if (keys.WasPressedThisFrame(Key.F8)) FindComponent<VictorPanel>(includeInactive: true)?.SceneObject.SetActive(true);
         else if (keys.WasPressedThisFrame(Key.F10)) FindComponent<TipsPanel>(includeInactive: true)?.SetText(TrialHint);
         else if (keys.WasPressedThisFrame(Key.F11)) ErrorPanel._instance?.EnableObg();

@@ -18,6 +18,8 @@ public static class SceneList
         runtime.Scenes.Register(SandboxScene.Name, scene => SandboxScene.Build(scene));
         runtime.Scenes.Register(SandboxScene.TourName, scene => SandboxScene.Build(scene, player: false));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
+        runtime.Scenes.Register(HudSample.Name, HudSample.Build);
+        runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
         shell.GameSnapshot.Register(runtime);
     }
 

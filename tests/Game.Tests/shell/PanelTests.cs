@@ -74,7 +74,7 @@ public class PanelTests
     public void Escape_does_not_open_the_settings_over_the_death_panel()
     {
         var world = new GameWorld(GameScene.Name);
-        world.Tap(Key.F7);
+        world.Tap(Key.F3);
         world.Tap(Key.Escape);
         Assert.Null(world.Runtime.Scenes.Find(Settings));
         Assert.Equal(1f, world.Runtime.Clock.TimeScale);

@@ -12,8 +12,8 @@ public static class GameCanvas
 {
     public const string Name = "GameCanvas";
 
-    /// <summary>Above the character's touch controls (10), below anything the native side shows.</summary>
-    public const int SortOrder = 20;
+    /// <summary>Above the character's touch controls (10) and HUD (20), below anything the native side shows.</summary>
+    public const int SortOrder = 30;
 
     public static Canvas Build(Runtime runtime)
     {
