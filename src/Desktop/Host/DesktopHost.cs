@@ -153,10 +153,12 @@ public sealed class DesktopHost : IPlatformHost
     {
         if (count > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        // Without vertical sync the frames are held to the monitor's rate, so that a menu does not run the
-        // machine flat out; runs with a fixed frame time go as fast as they can.
+        // Without vertical sync the frames are held to the monitor's rate (60 a second when it does not
+        // say), so that a menu does not run the machine flat out; runs with a fixed frame time go as fast
+        // as they can.
         bool hold = count == 0 && _options.FixedDeltaTime is null;
-        Raylib.SetTargetFPS(hold ? Math.Max(30, _monitor.RefreshRate) : 0);
+        int rate = _monitor.RefreshRate >= 30 ? _monitor.RefreshRate : 60;
+        Raylib.SetTargetFPS(hold ? rate : 0);
     }
 
     // The renderer reads the level every frame; nothing to do here.
