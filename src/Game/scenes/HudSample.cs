@@ -108,8 +108,8 @@ public static class HudSample
             Texture = Texture.Checker(2, 32, new Color(0.7f, 0.7f, 0.68f), new Color(0.5f, 0.52f, 0.55f)),
             TextureScale = new Vector2(10f, 10f),
         };
-        SandboxScene.Solid(runtime, "Floor", MeshShapes.Plane(20f, 20f, 2), floor, Vector3.Zero);
-        SandboxScene.Lamp(runtime, "Sun", LightKind.Directional, Vector3.Zero, new Vector3(50f, -30f, 0f), Color.White, 0.9f, 0f);
+        Props.Solid(runtime, "Floor", MeshShapes.Plane(20f, 20f, 2), floor, Vector3.Zero);
+        Props.Lamp(runtime, "Sun", LightKind.Directional, Vector3.Zero, new Vector3(50f, -30f, 0f), Color.White, 0.9f, 0f);
         SceneObject camera = runtime.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, 2.2f, -7f);
