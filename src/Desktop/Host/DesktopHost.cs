@@ -74,6 +74,7 @@ public sealed class DesktopHost : IPlatformHost
         }
         // Escape belongs to the game (the pause key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ScreenModes.FitToMonitor(width, height, _options.WindowMode);
         _runtime.Application.Host = this;
         ReportScreen();
         ScreenModes.ReportResolutions(_runtime.Application.Screen);

@@ -25,6 +25,16 @@ internal static class ScreenModes
         if (sizes.Count > 0) screen.ReportResolutions(sizes);
     }
 
+    /// <summary>The window as it opens: no larger than the monitor (a stored size may come from a bigger one), then in its mode.</summary>
+    public static void FitToMonitor(int width, int height, ScreenMode mode)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int fitWidth = Math.Min(width, Raylib.GetMonitorWidth(monitor)), fitHeight = Math.Min(height, Raylib.GetMonitorHeight(monitor));
+        if (fitWidth <= 0 || fitHeight <= 0) return;
+        if ((fitWidth, fitHeight) != (width, height)) Raylib.SetWindowSize(fitWidth, fitHeight);
+        if (mode != ScreenMode.Windowed) Apply(fitWidth, fitHeight, mode);
+    }
+
     public static void Apply(int width, int height, ScreenMode mode)
     {
         if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
