@@ -11,5 +11,9 @@ public static class AbilityRegistry
         typeof(ABILITY_CharacterMovement),
         typeof(ABILITY_Jump),
         typeof(ABILITY_Sprint),
+        typeof(ABILITY_FPS_Crouch),
+        typeof(ABILITY_Dash),
+        typeof(ABILITY_TPS_Aim),
+        typeof(ABILITY_RigidbodyPush),
     ];
 }
