@@ -29,7 +29,7 @@ public static partial class VelkStandardMenuSettingsFunctions
         if (StoredSettingReader.Int(Store, QualityKey, 0, quality.Names.Count - 1) is int level) quality.SetLevel(level);
         ApplyStoredScreen(Runtime.Application.Screen);
         if (StoredSettingReader.Int(Store, VSyncKey, 0, 4) is int vsync) Runtime.Application.Screen.SetVSyncCount(vsync);
-        LoadFpsCounterStoredSetting();
+        ApplyStoredFpsCounter();
     }
 
     /// <summary>
@@ -73,7 +73,7 @@ public static partial class VelkStandardMenuSettingsFunctions
         width >= MinimumWidth && height >= MinimumHeight && width <= MaximumSide && height <= MaximumSide;
 
     /// <summary>Shows or hides the in-game counter as stored, through the scene's graphics menu (switched on for the moment if it is off).</summary>
-    public static void LoadFpsCounterStoredSetting()
+    private static void ApplyStoredFpsCounter()
     {
         SceneObject? menu = Runtime.Scenes.FindComponent<VelkStandardMenusManager>(includeInactive: true)?.graphicsMenu;
         if (menu is null || menu.GetComponent<VelkGraphicsMenu>() is not { } graphics) return;

@@ -63,8 +63,11 @@ public sealed partial class VelkStandardMenusManager : Behaviour
         CloseMenu(graphicsMenu);
         CloseMenu(audioMenu);
         DisableBackground();
-        // The frame counter stays as the player left it, from scene to scene and run to run.
-        if (Runtime.Settings.HasKey(VelkStandardMenuSettingsFunctions.ShowFpsKey)) VelkStandardMenuSettingsFunctions.LoadFpsCounterStoredSetting();
+        // The frame counter stays as the player left it, from scene to scene and run to run (quietly:
+        // the counter's own switch-on would store the graphics as they are before they are restored).
+        if (Runtime.Settings.HasKey(VelkStandardMenuSettingsFunctions.ShowFpsKey)
+            && graphicsMenu?.GetComponent<VelkGraphicsMenu>()?.inGameFpsCounter is { } counter)
+            counter.SetActive(Runtime.Settings.GetInt(VelkStandardMenuSettingsFunctions.ShowFpsKey) == 1);
     }
 
     protected override void OnFrame()
