@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;

@@ -2,7 +2,7 @@ using App;
 using Desktop.Host;
 using Desktop.Input;
 using Desktop.Rendering;
-using Engine;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;

@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Input;
 using Engine.Navigation;
 using Raylib_cs;
 using Color = Raylib_cs.Color;

@@ -1,5 +1,6 @@
 using Desktop.Host;
-using Engine;
+using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 
 namespace Desktop.UI;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
 using Jitter2;
@@ -10,7 +11,7 @@ namespace Engine.Physics;
 /// The runtime's physics: colliders, rigid bodies, spring joints and character movers in one Jitter2
 /// world, stepped single-threaded and deterministically in the runtime's fixed physics step (after the
 /// behaviours' OnPhysicsStep), then trigger and collision callbacks. Positions are metres in the game's
-/// frame; queries see transforms moved since the last step. Reach it as <see cref="Runtime.Physics"/>.
+/// frame; queries see transforms moved since the last step. Reach it as <c>runtime.Physics</c>.
 /// </summary>
 public sealed partial class PhysicsWorld : RuntimeSystem
 {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Physics.Jitter;
 
 namespace Engine.Physics;

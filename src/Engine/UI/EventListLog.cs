@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
 /// <summary>Where event lists report a listener that threw: the current runtime's log.</summary>

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Platform;
 using Engine.Scenes;
 
 namespace Engine.UI;

@@ -1,6 +1,5 @@
 using Desktop.Host;
 using Desktop.UI;
-using Engine;
 using Engine.UI;
 using Engine.Scenes;
 using Raylib_cs;

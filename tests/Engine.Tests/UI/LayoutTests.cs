@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Net;
-using Engine;
 using Engine.Logging;
 using Game.shell;
 

@@ -1,25 +1,22 @@
 using Engine.Logging;
-using Engine.Platform;
 using Engine.Randomness;
 using Engine.Resources;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
-using Engine.Tweening;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// One running game: the clock, the scenes, the log, stored settings, the resource store, random
-/// numbers, the application and the engine's systems. Everything the game calls "shared" lives here,
-/// so a fresh runtime starts clean and several can run side by side (one per thread at a time).
+/// numbers and the frame loop. Every other service plugs itself in from its own namespace as a
+/// property of the runtime (runtime.Physics in Engine.Physics, runtime.Input in Engine.Input…; see
+/// <see cref="Service"/>). Everything the game calls "shared" lives here, so a fresh runtime starts
+/// clean and several can run side by side (one per thread at a time).
 /// </summary>
 public sealed partial class Runtime
 {
     [ThreadStatic] private static Runtime? _current;
-
-    private readonly List<RuntimeSystem> _systems = [];
-    private readonly Dictionary<Type, object> _shared = [];
 
     public Runtime() : this(RuntimeOptions.Headless) { }
 
@@ -34,9 +31,7 @@ public sealed partial class Runtime
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
-        Tweens = new TweenRunner(Clock);
         Scenes = new SceneDirector(this);
-        Application = new Application(this);
         _current = this;
     }
 
@@ -60,10 +55,6 @@ public sealed partial class Runtime
 
     public SceneDirector Scenes { get; }
 
-    public TweenRunner Tweens { get; }
-
-    public Application Application { get; }
-
     /// <summary>Whether a frame is being stepped right now.</summary>
     public bool InFrame { get; private set; }
 
@@ -73,22 +64,11 @@ public sealed partial class Runtime
 
     internal DelayedCalls DelayedCalls { get; }
 
+    /// <summary>Counts changes to any transform's pose, so the physics world can tell cheaply that nothing moved.</summary>
+    internal long PoseChangeCount;
+
     /// <summary>Makes this the current runtime of the calling thread.</summary>
     public void MakeCurrent() => _current = this;
-
-    /// <summary>
-    /// The per-runtime holder of class-wide state of type <typeparamref name="T"/>, made on first use.
-    /// A class keeps its "static" fields in such a holder so that each runtime has its own.
-    /// </summary>
-    public T Shared<T>() where T : class, new()
-    {
-        if (!_shared.TryGetValue(typeof(T), out object? holder))
-        {
-            holder = new T();
-            _shared.Add(typeof(T), holder);
-        }
-        return (T)holder;
-    }
 
     /// <summary>Creates an active object named <paramref name="name"/> in the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null) =>
@@ -106,22 +86,6 @@ public sealed partial class Runtime
     {
         Lifecycle.BeginBatch();
         return new BuildScope(this);
-    }
-
-    /// <summary>Adds a system; systems run in ascending order at each stage.</summary>
-    public T AddSystem<T>(T system) where T : RuntimeSystem
-    {
-        int at = _systems.FindIndex(s => s.Order > system.Order);
-        _systems.Insert(at < 0 ? _systems.Count : at, system);
-        return system;
-    }
-
-    /// <summary>The system of type T, or null.</summary>
-    public T? GetSystem<T>() where T : RuntimeSystem
-    {
-        foreach (RuntimeSystem s in _systems)
-            if (s is T match) return match;
-        return null;
     }
 
     internal void NotifySceneChanged(Scene previous, Scene current)

@@ -1,6 +1,6 @@
 using Engine.Timing;
 
-namespace Engine;
+namespace Engine.Core;
 
 public sealed partial class Runtime
 {
@@ -41,7 +41,7 @@ public sealed partial class Runtime
             Lifecycle.RunFrame();
             Routines.Run();
             DelayedCalls.Run();
-            Tweens.Run();
+            // Tweens are the first system here, so they run right after the delayed calls.
             for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameUpdated();
             Lifecycle.RunLateFrame();
             for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// The members of a system (agents, controllers) in the order they joined. Removal leaves a hole that

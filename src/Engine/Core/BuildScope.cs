@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The scope of <see cref="Runtime.BeginBuild"/>: disposing it creates what was built.</summary>
 public readonly struct BuildScope : IDisposable

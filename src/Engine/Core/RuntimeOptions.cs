@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>How a runtime is set up.</summary>
 public sealed record RuntimeOptions

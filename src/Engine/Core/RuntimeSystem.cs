@@ -1,8 +1,8 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
-/// An engine service that takes part in the frame (input, physics, navigation, animation, the camera
-/// rig, audio). Systems run in ascending <see cref="Order"/> at each of their stages; see
+/// An engine service that takes part in the frame (tweens, input, physics, navigation, animation, the
+/// camera rig, audio…). Systems run in ascending <see cref="Order"/> at each of their stages; see
 /// docs/architecture.md for where the stages fall in the frame.
 /// </summary>
 public abstract class RuntimeSystem
@@ -20,7 +20,7 @@ public abstract class RuntimeSystem
     /// <summary>Each fixed physics step, after the behaviours' OnPhysicsStep.</summary>
     protected internal virtual void OnPhysicsStep() { }
 
-    /// <summary>After OnFrame, routines, delayed calls and tweens; before OnLateFrame.</summary>
+    /// <summary>After OnFrame, routines and delayed calls (tweens come first here); before OnLateFrame.</summary>
     protected internal virtual void OnFrameUpdated() { }
 
     /// <summary>After OnLateFrame, before deferred destroys and scene changes.</summary>
