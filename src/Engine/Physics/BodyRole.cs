@@ -1,4 +1,4 @@
-namespace Engine.Physics.Jitter;
+namespace Engine.Physics;
 
 /// <summary>What a world body stands for.</summary>
 internal enum BodyRole

@@ -1,12 +1,10 @@
+using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
-namespace Engine.Physics.Jitter;
+namespace Engine.Physics;
 
 /// <summary>
-/// One Jitter2 body and the scene transform it follows: its shapes (from its colliders), and the
+/// One simulated body and the scene transform it follows: its shapes (from its colliders), and the
 /// bookkeeping that keeps body and transform in step both ways.
 /// </summary>
 internal sealed partial class WorldBody
@@ -19,8 +17,7 @@ internal sealed partial class WorldBody
         Role = role;
         Source = source;
         Rigid = rigid;
-        Body = world.Jitter.CreateRigidBody();
-        Body.Tag = this;
+        Simulated = world.Simulation.CreateBody();
         Vector3 p = source.Position;
         Quaternion q = source.Rotation;
         SeenScale = source.LossyScale;
@@ -29,19 +26,19 @@ internal sealed partial class WorldBody
         StepRotation = q;
         if (role == BodyRole.Mover)
         {
-            Body.MotionType = MotionType.Kinematic;
-            Body.AffectedByGravity = false;
+            Simulated.Motion = BodyMotion.Kinematic;
+            Simulated.UseGravity = false;
             return;
         }
-        Body.Position = p.ToJ();
-        Body.Orientation = q.ToJ();
-        if (role == BodyRole.Static) Body.MotionType = MotionType.Static;
+        Simulated.Position = p;
+        Simulated.Orientation = q;
+        if (role == BodyRole.Static) Simulated.Motion = BodyMotion.Static;
         else rigid!.Configure(this);
     }
 
     public BodyRole Role { get; }
 
-    public JBody Body { get; }
+    public SimulatedBody Simulated { get; }
 
     /// <summary>The transform whose world pose is the body's pose.</summary>
     public Transform Source { get; }
@@ -67,7 +64,7 @@ internal sealed partial class WorldBody
     /// <summary>A kinematic body given a velocity for the current step.</summary>
     public bool Driving;
 
-    /// <summary>The pose the Jitter2 body had after the last step (kinematic bodies move on from it).</summary>
+    /// <summary>The pose the simulated body had after the last step (kinematic bodies move on from it).</summary>
     public Vector3 StepPosition;
     public Quaternion StepRotation;
 
@@ -96,11 +93,7 @@ internal sealed partial class WorldBody
     {
         Colliders.Remove(collider);
         HasChildColliders = Colliders.Exists(c => c.Transform != Source);
-        foreach (RigidBodyShape shape in collider.Shapes)
-        {
-            _world.Forget(shape);
-            Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        }
+        foreach (SimulatedShape shape in collider.Shapes) Simulated.Remove(shape);
         collider.Shapes.Clear();
         collider.Body = null;
         if (IsDynamic) UpdateMass();
@@ -112,33 +105,25 @@ internal sealed partial class WorldBody
         ShapesDirty = false;
         foreach (Collider c in Colliders)
         {
-            foreach (RigidBodyShape shape in c.Shapes)
-            {
-                _world.Forget(shape);
-                Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            }
+            foreach (SimulatedShape shape in c.Shapes) Simulated.Remove(shape);
             c.Shapes.Clear();
             Place(c, out Vector3 position, out Quaternion rotation, out Vector3 scale);
-            List<RigidBodyShape> built = _world.ShapeScratch;
-            built.Clear();
+            ShapeBuilder built = _world.ShapeScratch;
+            built.Begin(c, c.IsTrigger);
             if (!c.BuildShapes(position, rotation, scale, built))
             {
                 _world.Runtime.Log.Warning($"The {c.GetType().Name} on \"{c.Name}\" has no size at scale {scale}; it is left out of the world.");
                 continue;
             }
-            foreach (RigidBodyShape shape in built)
+            for (int i = 0; i < built.Count; i++)
             {
-                try
+                SimulatedShape shape = built[i];
+                if (!Simulated.TryAdd(shape, out string refusal))
                 {
-                    Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-                }
-                catch (ArgumentException ex)
-                {
-                    _world.Runtime.Log.Warning($"The {c.GetType().Name} on \"{c.Name}\" was refused by the physics engine: {ex.Message}");
+                    _world.Runtime.Log.Warning($"The {c.GetType().Name} on \"{c.Name}\" was refused by the physics engine: {refusal}");
                     continue;
                 }
                 c.Shapes.Add(shape);
-                _world.Remember(shape, c);
             }
         }
         _world.ShapeScratch.Clear();
@@ -173,16 +158,5 @@ internal sealed partial class WorldBody
     }
 
     /// <summary>Spreads the rigid body's mass over its shapes (unit density scaled), or a unit inertia without shapes.</summary>
-    public void UpdateMass()
-    {
-        float mass = Rigid!.Mass;
-        try
-        {
-            Body.SetMassInertia(mass);
-        }
-        catch (InvalidOperationException)
-        {
-            Body.SetMassInertia(Jitter2.LinearMath.JSymmetricMatrix.Identity * mass, mass);
-        }
-    }
+    public void UpdateMass() => Simulated.SetMass(Rigid!.Mass);
 }

@@ -1,14 +1,13 @@
 using Engine.Mathematics;
+using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
-namespace Engine.Physics.Jitter;
+namespace Engine.Physics;
 
 internal sealed partial class WorldBody
 {
     /// <summary>
-    /// Brings the Jitter2 body up to its transform. Before a query every body jumps to its transform;
+    /// Brings the simulated body up to its transform. Before a query every body jumps to its transform;
     /// before a step a kinematic one goes back to where the last step left it and gets the velocity
     /// that carries it to its transform over the step, so it pushes and carries what it touches.
     /// </summary>
@@ -40,15 +39,15 @@ internal sealed partial class WorldBody
         if (moved && Role == BodyRole.Static && !Moved)
         {
             Moved = true;
-            Body.MotionType = MotionType.Kinematic;
+            Simulated.Motion = BodyMotion.Kinematic;
         }
         if (IsKinematic)
         {
             if (!forStep)
             {
                 if (!moved) return;
-                Body.Position = t.Position.ToJ();
-                Body.Orientation = t.Rotation.ToJ();
+                Simulated.Position = t.Position;
+                Simulated.Orientation = t.Rotation;
                 QueryTeleported = true;
             }
             else if (moved || QueryTeleported || Driving)
@@ -59,8 +58,8 @@ internal sealed partial class WorldBody
         }
         if (moved && Role == BodyRole.Rigid)
         {
-            Body.Position = t.Position.ToJ();
-            Body.Orientation = t.Rotation.ToJ();
+            Simulated.Position = t.Position;
+            Simulated.Orientation = t.Rotation;
         }
     }
 
@@ -68,16 +67,16 @@ internal sealed partial class WorldBody
     {
         if (QueryTeleported)
         {
-            Body.Position = StepPosition.ToJ();
-            Body.Orientation = StepRotation.ToJ();
+            Simulated.Position = StepPosition;
+            Simulated.Orientation = StepRotation;
             QueryTeleported = false;
         }
         Vector3 velocity = (target - StepPosition) / dt;
         Vector3 angular = AngularVelocity(StepRotation, targetRotation, dt);
         if (velocity.LengthSquared() < 1e-10f) velocity = Vector3.Zero;
         if (angular.LengthSquared() < 1e-10f) angular = Vector3.Zero;
-        Body.Velocity = velocity.ToJ();
-        Body.AngularVelocity = angular.ToJ();
+        Simulated.Velocity = velocity;
+        Simulated.AngularVelocity = angular;
         Driving = velocity != Vector3.Zero || angular != Vector3.Zero;
     }
 
@@ -114,8 +113,8 @@ internal sealed partial class WorldBody
     /// <summary>Remembers the velocities the step starts with.</summary>
     public void BeforeStep()
     {
-        PreStepVelocity = Body.Velocity.ToN();
-        PreStepAngularVelocity = Body.AngularVelocity.ToN();
+        PreStepVelocity = Simulated.Velocity;
+        PreStepAngularVelocity = Simulated.AngularVelocity;
     }
 
     /// <summary>Hands a dynamic body's new pose to its transform; notes where a kinematic one ended up.</summary>
@@ -123,20 +122,20 @@ internal sealed partial class WorldBody
     {
         if (IsKinematic)
         {
-            StepPosition = Body.Position.ToN();
-            StepRotation = Body.Orientation.ToN();
+            StepPosition = Simulated.Position;
+            StepRotation = Simulated.Orientation;
             return;
         }
-        if (!IsDynamic || !Body.IsActive) return;
-        Vector3 p = Body.Position.ToN();
-        Quaternion q = Body.Orientation.ToN();
+        if (!IsDynamic || !Simulated.IsActive) return;
+        Vector3 p = Simulated.Position;
+        Quaternion q = Simulated.Orientation;
         if (!Vectors.IsFinite(p) || !Vectors.IsFinite(q))
         {
             _world.Runtime.Log.Warning($"The rigid body on \"{Source.Name}\" left the range of numbers; it is put back and stopped.");
-            Body.Position = Source.Position.ToJ();
-            Body.Orientation = Source.Rotation.ToJ();
-            Body.Velocity = JVector.Zero;
-            Body.AngularVelocity = JVector.Zero;
+            Simulated.Position = Source.Position;
+            Simulated.Orientation = Source.Rotation;
+            Simulated.Velocity = Vector3.Zero;
+            Simulated.AngularVelocity = Vector3.Zero;
             return;
         }
         Source.SetPositionAndRotation(p, q);
