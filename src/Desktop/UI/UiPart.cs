@@ -2,6 +2,7 @@ using Desktop.Host;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Engine.UI.Feed;
 
 namespace Desktop.UI;
 
@@ -49,7 +50,7 @@ public sealed class UiPart : HostPart
     public override void Stop(Runtime runtime)
     {
         if (runtime.UI.Events.Feed is DeviceFeed) runtime.UI.Events.Feed = null;
-        runtime.UI.Font = Engine.UI.FixedFontMetrics.Instance;
+        runtime.UI.Font = Engine.UI.Fonts.FixedFontMetrics.Instance;
         _textures?.Dispose();
         _font?.Dispose();
         _renderer = null;

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.UI.Feed;
 
 namespace Engine.UI;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.UI.Drawing;
 
 namespace Engine.UI;
 

@@ -2,6 +2,10 @@ using Desktop.Host;
 using Desktop.UI;
 using Engine.UI;
 using Engine.Scenes;
+using Engine.UI.Drawing;
+using Engine.UI.Feed;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
