@@ -35,7 +35,6 @@ var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
-    TouchControls = options.Touch,
     LogToConsole = true,
 });
 Game.content.ContentList.Register(runtime);

@@ -9,9 +9,6 @@ public sealed record RuntimeOptions
     /// <summary>The folder of the stored-settings file; null keeps settings in memory (tests).</summary>
     public string? SettingsDirectory { get; init; }
 
-    /// <summary>Whether the on-screen touch controls show from the start (the program's --touch).</summary>
-    public bool TouchControls { get; init; }
-
     /// <summary>Whether log lines are also written to standard error.</summary>
     public bool LogToConsole { get; init; }
 

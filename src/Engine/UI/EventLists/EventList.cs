@@ -10,7 +10,10 @@ namespace Engine.UI.EventLists;
 /// </summary>
 public sealed class EventList
 {
-    private readonly EventList<Nothing> _list = new();
+    private readonly EventList<Nothing> _list;
+
+    /// <param name="owner">The component the list belongs to, whose runtime's log hears of a listener that throws.</param>
+    public EventList(Component? owner = null) => _list = new EventList<Nothing>(owner);
 
     /// <summary>The value a parameterless list passes on: none.</summary>
     private readonly struct Nothing;

@@ -1,26 +1,34 @@
 using Engine.Core;
+using Engine.Scenes;
 
 namespace Engine.UI.EventLists;
 
-/// <summary>Where event lists report a listener that threw: the current runtime's log.</summary>
+/// <summary>
+/// Where event lists report a listener that threw or a method they cannot bind: the log of the runtime
+/// at hand; a list of plain delegates made by game code has none, so the current runtime's log hears it.
+/// </summary>
 internal static class EventListLog
 {
-    public static void Report(Delegate? listener, Exception ex)
+    public static void Report(Runtime? runtime, Delegate? listener, Exception ex)
     {
         string name = listener is null ? "?" : $"{listener.Method.DeclaringType?.Name}.{listener.Method.Name}";
-        Write($"A listener of an event list ({name}) threw {ex.GetType().Name}: {ex.Message}", error: true);
+        Write(runtime, $"A listener of an event list ({name}) threw {ex.GetType().Name}: {ex.Message}", error: true);
     }
 
-    public static void Warn(string text) => Write(text, error: false);
+    public static void Warn(Runtime? runtime, string text) => Write(runtime, text, error: false);
 
-    private static void Write(string text, bool error)
+    /// <summary>The runtime of a component, if it is one that is on an object.</summary>
+    public static Runtime? RuntimeOf(object? component) => component is Component { SceneObject: { } o } ? o.Runtime : null;
+
+    private static void Write(Runtime? runtime, string text, bool error)
     {
-        if (!Runtime.HasCurrent)
+        runtime ??= Runtime.HasCurrent ? Runtime.Current : null;
+        if (runtime is null)
         {
             Console.Error.WriteLine(text);
             return;
         }
-        if (error) Runtime.Current.Log.Error(text);
-        else Runtime.Current.Log.Warning(text);
+        if (error) runtime.Log.Error(text);
+        else runtime.Log.Warning(text);
     }
 }

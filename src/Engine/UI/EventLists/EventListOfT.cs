@@ -19,10 +19,14 @@ public sealed class EventList<T>
         public readonly bool IsEmpty => WithValue is null && WithoutValue is null;
     }
 
+    private readonly Component? _owner;
     private Entry[] _listeners = [];
     private int _count;
     private int _invoking;
     private bool _holes;
+
+    /// <param name="owner">The component the list belongs to, whose runtime's log hears of a listener that throws.</param>
+    public EventList(Component? owner = null) => _owner = owner;
 
     public int Count
     {
@@ -60,7 +64,7 @@ public sealed class EventList<T>
         Action? call = target is null ? null : MethodsByName.Parameterless(target, method);
         if (call is null)
         {
-            EventListLog.Warn($"An event list cannot call \"{method}\" on {target?.GetType().Name ?? "nothing"}: there is no such method.");
+            EventListLog.Warn(EventListLog.RuntimeOf(target) ?? EventListLog.RuntimeOf(_owner), $"An event list cannot call \"{method}\" on {target?.GetType().Name ?? "nothing"}: there is no such method.");
             return false;
         }
         Add(call);
@@ -112,7 +116,8 @@ public sealed class EventList<T>
                 }
                 catch (Exception ex)
                 {
-                    EventListLog.Report((Delegate?)e.WithValue ?? e.WithoutValue, ex);
+                    Delegate? listener = (Delegate?)e.WithValue ?? e.WithoutValue;
+                    EventListLog.Report(EventListLog.RuntimeOf(_owner) ?? EventListLog.RuntimeOf(listener?.Target), listener, ex);
                 }
             }
         }

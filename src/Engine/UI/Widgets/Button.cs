@@ -5,8 +5,10 @@ namespace Engine.UI.Widgets;
 /// <summary>A selectable that runs its <see cref="Clicked"/> list when clicked or submitted.</summary>
 public class Button : Selectable, IPointerClickReceiver, ISubmitReceiver
 {
+    public Button() => Clicked = new(this);
+
     /// <summary>Runs on a click (any click count) or a submit while interactable.</summary>
-    public EventList Clicked { get; } = new();
+    public EventList Clicked { get; }
 
     public virtual void OnPointerClicked(PointerEvent e)
     {

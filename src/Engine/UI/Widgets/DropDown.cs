@@ -16,6 +16,8 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     private int _value;
     private DropDownList? _list;
 
+    public DropDown() => ValueChanged = new(this);
+
     /// <summary>The options; after changing the list directly call <see cref="RefreshShownValue"/>.</summary>
     public List<DropDownOption> Options => _options;
 
@@ -35,7 +37,7 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     public DropDownLook ListLook { get; set; } = new();
 
     /// <summary>Runs with the new index whenever <see cref="Value"/> changes.</summary>
-    public EventList<int> ValueChanged { get; } = new();
+    public EventList<int> ValueChanged { get; }
 
     /// <summary>Whether the list is open.</summary>
     public bool IsExpanded => _list is not null;

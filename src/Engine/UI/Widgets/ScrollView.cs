@@ -23,6 +23,8 @@ public class ScrollView : Component, IDragReceiver, IScrollReceiver
     private Vector2 _reportedSize;
     private bool _hasReported;
 
+    public ScrollView() => PositionChanged = new(this);
+
     /// <summary>The moving content.</summary>
     public RectangleTransform? Content { get; set; }
 
@@ -55,7 +57,7 @@ public class ScrollView : Component, IDragReceiver, IScrollReceiver
     public Vector2 Velocity { get; set; }
 
     /// <summary>Runs with <see cref="NormalizedPosition"/> after every frame in which the content moved.</summary>
-    public EventList<Vector2> PositionChanged { get; } = new();
+    public EventList<Vector2> PositionChanged { get; }
 
     /// <summary>
     /// Where the view is over the content, each axis from 0 to 1: x 0 shows the left edge, y 0 the

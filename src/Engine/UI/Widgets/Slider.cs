@@ -22,6 +22,8 @@ public class Slider : Selectable, IDragReceiver
     private RectangleTransform? _fillRect;
     private RectangleTransform? _handleRect;
 
+    public Slider() => ValueChanged = new(this);
+
     public float MinValue
     {
         get => _min;
@@ -103,7 +105,7 @@ public class Slider : Selectable, IDragReceiver
     }
 
     /// <summary>Runs with the new value whenever <see cref="Value"/> changes.</summary>
-    public EventList<float> ValueChanged { get; } = new();
+    public EventList<float> ValueChanged { get; }
 
     /// <summary>Changes the value without running <see cref="ValueChanged"/>.</summary>
     public void SetValueSilently(float value) => Set(value, notify: false);

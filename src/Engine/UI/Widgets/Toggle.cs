@@ -9,6 +9,8 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
     private bool _isOn;
     private Graphic? _checkmark;
 
+    public Toggle() => ValueChanged = new(this);
+
     public bool IsOn
     {
         get => _isOn;
@@ -27,7 +29,7 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
     }
 
     /// <summary>Runs with the new state whenever <see cref="IsOn"/> changes.</summary>
-    public EventList<bool> ValueChanged { get; } = new();
+    public EventList<bool> ValueChanged { get; }
 
     /// <summary>Changes the state without running <see cref="ValueChanged"/> (to show a stored setting).</summary>
     public void SetIsOnSilently(bool on) => Set(on, notify: false);

@@ -1,6 +1,8 @@
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.UI;
 using Engine.UI.EventLists;
+using Engine.UI.Widgets;
 
 namespace Engine.Tests.UI.EventLists;
 
@@ -70,5 +72,23 @@ public class EventListTests
         changed.Invoke(0.5f);
         Assert.Equal(["Show", "SetVolume 0.5", "Show"], panel.Calls);
         Assert.Contains(_runtime.Log.TextsOf(LogLevel.Warning), t => t.Contains("\"Hide\""));
+    }
+
+    [Fact]
+    public void A_list_reports_to_the_runtime_it_belongs_to_even_when_another_is_current()
+    {
+        Panel panel = _runtime.CreateObject("panel").AddComponent<Panel>();
+        Button button = _runtime.CreateObject<RectangleTransform>("button").AddComponent<Button>();
+        button.Clicked.Add(() => throw new InvalidOperationException("owned"));
+        var bound = new EventList();
+        var other = new Runtime();
+
+        button.Clicked.Invoke();
+        Assert.False(bound.Add(panel, "Hide"));
+
+        Assert.Contains(_runtime.Log.TextsOf(LogLevel.Error), t => t.Contains("InvalidOperationException: owned"));
+        Assert.Contains(_runtime.Log.TextsOf(LogLevel.Warning), t => t.Contains("\"Hide\""));
+        Assert.Empty(other.Log.TextsOf(LogLevel.Error));
+        Assert.Empty(other.Log.TextsOf(LogLevel.Warning));
     }
 }
