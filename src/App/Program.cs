@@ -61,7 +61,7 @@ host.Add(new Desktop.Audio.SoundCard());
 host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
-host.Add(new Desktop.UI.UiPart());
+host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.content.ContentList.UiFontFile)));
 int code = host.Run();
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

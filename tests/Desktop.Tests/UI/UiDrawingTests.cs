@@ -37,7 +37,7 @@ public sealed class UiDrawingTests : IDisposable
             ScreenshotPath = _shot,
             FixedDeltaTime = 1f / 60f,
         });
-        host.Add(new UiPart());
+        host.Add(new UiPart(GameFont.Path));
         Assert.Equal(0, host.Run());
         return Raylib.LoadImage(_shot);
     }

@@ -6,17 +6,18 @@ Kept: printable ASCII and Latin-1, the symbol rows and the 3755 level-1 characte
 (the commonly used simplified set), CJK and full-width punctuation, every non-ASCII character
 written in the game's sources (src/**/*.cs) and everything in extra-characters.txt.
 
-Needs python3-fonttools and fonts-noto-cjk. Run from anywhere: /usr/bin/python3 subset-font.py
+Needs python3-fonttools and fonts-noto-cjk. Run from anywhere: /usr/bin/python3 tools/subset-font.py
 """
 import pathlib
 from fontTools import subset
 from fontTools.ttLib import TTCollection
 
-HERE = pathlib.Path(__file__).resolve().parent
-SOURCES = HERE.parents[2]  # src/
+ROOT = pathlib.Path(__file__).resolve().parents[1]
+SOURCES = ROOT / "src"
+FONTS = SOURCES / "Game" / "content" / "fonts"
 COLLECTION = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"
 FACE = "Noto Sans CJK SC"
-OUTPUT = HERE / "ui-font.otf"
+OUTPUT = FONTS / "ui-font.otf"
 
 
 def gb2312(rows):
@@ -40,7 +41,7 @@ def wanted():
     chars |= gb2312(range(0xB0, 0xD8))                 # GB 2312 level 1
     for path in SOURCES.rglob("*.cs"):
         chars |= {c for c in path.read_text(encoding="utf-8") if ord(c) > 0x7F}
-    chars |= set((HERE / "extra-characters.txt").read_text(encoding="utf-8"))
+    chars |= set((FONTS / "extra-characters.txt").read_text(encoding="utf-8"))
     return {ord(c) for c in chars if c.isprintable() or c == " "}
 
 
