@@ -62,6 +62,16 @@ def strip_code(text):
 
     # The brace depth at which each open interpolated string resumes, with how it is quoted.
     resume = []
+
+    def blank_string(start, verbatim, interpolated, raw_quotes):
+        """Skips a string (up to its end, or into an interpolation hole) and returns where code goes on."""
+        nonlocal depth
+        end, hole = read_string(start, verbatim, interpolated, raw_quotes)
+        out.append('""')
+        if hole is not None:
+            resume.append((depth, hole))
+            depth += 1
+        return end
     while i < n:
         c = text[i]
         if text.startswith("//", i):
@@ -85,12 +95,7 @@ def strip_code(text):
             interpolated = bool(prefix.group(1) or prefix.group(3))
             verbatim = bool(prefix.group(2))
             raw = len(quotes) if len(quotes) >= 3 else 0
-            end, hole = read_string(i + prefix.end(), verbatim, interpolated, raw)
-            out.append('""')
-            i = end
-            if hole is not None:
-                resume.append((depth, hole))
-                depth += 1
+            i = blank_string(i + prefix.end(), verbatim, interpolated, raw)
             continue
         if c == '{':
             depth += 1
@@ -98,12 +103,7 @@ def strip_code(text):
             depth -= 1
             if resume and resume[-1][0] == depth:
                 _, (verbatim, raw) = resume.pop()
-                end, hole = read_string(i + 1, verbatim, True, raw)
-                out.append('""')
-                i = end
-                if hole is not None:
-                    resume.append((depth, hole))
-                    depth += 1
+                i = blank_string(i + 1, verbatim, True, raw)
                 continue
         out.append(c)
         i += 1
