@@ -47,9 +47,13 @@ public sealed class ProgramRunTests : IDisposable
     [Fact]
     public void An_unknown_scene_or_an_unusable_input_script_also_stops_it_with_code_2()
     {
+        var registered = new Engine.Core.Runtime();
+        Game.scenes.SceneList.Register(registered);
+        string scenes = string.Join(", ", Game.scenes.SceneList.Names(registered));
+
         (int code, _, string errors) = Run("--scene", "Cellar");
         Assert.Equal(2, code);
-        Assert.Contains("There is no scene \"Cellar\". Scenes: Sandbox, SandboxTour, UiSample.", errors, StringComparison.Ordinal);
+        Assert.Contains($"There is no scene \"Cellar\". Scenes: {scenes}.", errors, StringComparison.Ordinal);
 
         string script = Path.Combine(_folder, "missing.txt");
         (code, _, errors) = Run("--input-script", script);
@@ -58,7 +62,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_dump_written_at_exit_is_json_with_the_scene_the_objects_and_the_log()
+    public void The_dump_written_at_exit_is_json_with_the_fields_the_readme_names()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No display: run under xvfb-run to start the program's window.");
@@ -71,6 +75,13 @@ public sealed class ProgramRunTests : IDisposable
         JsonElement root = json.RootElement;
         Assert.Equal(Game.scenes.SceneList.FirstScene, root.GetProperty("activeScene").GetString());
         Assert.Equal(3, root.GetProperty("frame").GetInt32());
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("time").ValueKind);
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("timeScale").ValueKind);
+        Assert.Contains(root.GetProperty("scenes").EnumerateArray(), scene =>
+            scene.GetProperty("name").GetString() == Game.scenes.SceneList.FirstScene
+            && scene.GetProperty("buildIndex").GetInt32() == 0 && !scene.GetProperty("kept").GetBoolean());
+        Assert.True(root.GetProperty("character").ValueKind is JsonValueKind.Object or JsonValueKind.Null);
+        Assert.True(root.GetProperty("playerRecord").ValueKind is JsonValueKind.Object or JsonValueKind.Null);
         JsonElement[] objects = [.. root.GetProperty("objects").EnumerateArray()];
         Assert.NotEmpty(objects);
         Assert.All(objects, o =>
@@ -80,6 +91,7 @@ public sealed class ProgramRunTests : IDisposable
             Assert.True(o.GetProperty("active").ValueKind is JsonValueKind.True or JsonValueKind.False);
             Assert.Equal(JsonValueKind.String, o.GetProperty("tag").ValueKind);
             Assert.Equal(3, o.GetProperty("position").GetArrayLength());
+            Assert.Equal(3, o.GetProperty("rotation").GetArrayLength());
             Assert.Equal(JsonValueKind.Array, o.GetProperty("components").ValueKind);
         });
         Assert.All(root.GetProperty("log").EnumerateArray(), line =>

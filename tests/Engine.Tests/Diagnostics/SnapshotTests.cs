@@ -10,16 +10,6 @@ public sealed class SnapshotTests
 {
     private sealed class Marker : Behaviour;
 
-    private static JsonElement Dump(Runtime runtime)
-    {
-        using var stream = new MemoryStream();
-        Snapshot.Write(runtime, stream);
-        return JsonDocument.Parse(stream.ToArray()).RootElement.Clone();
-    }
-
-    private static JsonElement Find(JsonElement dump, string path) =>
-        dump.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
-
     [Fact]
     public void It_holds_the_scene_the_clock_every_object_and_the_log_lines()
     {
@@ -39,22 +29,22 @@ public sealed class SnapshotTests
         runtime.StepFrames(2);
         runtime.Log.Warning("门 \"北\" 打不开");
 
-        JsonElement dump = Dump(runtime);
+        JsonElement dump = Dumps.Of(runtime);
 
         Assert.Equal("Hall", dump.GetProperty("activeScene").GetString());
         Assert.Equal(2, dump.GetProperty("frame").GetInt32());
         Assert.Equal(runtime.Clock.Time, dump.GetProperty("time").GetSingle());
-        JsonElement parentJson = Find(dump, "Parent");
+        JsonElement parentJson = Dumps.Object(dump, "Parent");
         Assert.Equal("Hall", parentJson.GetProperty("scene").GetString());
         Assert.True(parentJson.GetProperty("active").GetBoolean());
         Assert.Equal([1f, 2f, 3f], parentJson.GetProperty("position").EnumerateArray().Select(v => v.GetSingle()));
         // A plain transform is every object's and is left out; a rectangle says what kind of object it is.
         Assert.Empty(parentJson.GetProperty("components").EnumerateArray());
-        JsonElement childJson = Find(dump, "Parent/Child");
+        JsonElement childJson = Dumps.Object(dump, "Parent/Child");
         Assert.False(childJson.GetProperty("active").GetBoolean());
         Assert.Equal("Player", childJson.GetProperty("tag").GetString());
         Assert.Equal(["Marker"], childJson.GetProperty("components").EnumerateArray().Select(c => c.GetString()));
-        Assert.Equal(["RectangleTransform"], Find(dump, "Panel").GetProperty("components").EnumerateArray().Select(c => c.GetString()));
+        Assert.Equal(["RectangleTransform"], Dumps.Object(dump, "Panel").GetProperty("components").EnumerateArray().Select(c => c.GetString()));
         JsonElement line = dump.GetProperty("log").EnumerateArray().Last();
         Assert.Equal("Warning", line.GetProperty("level").GetString());
         Assert.Equal("门 \"北\" 打不开", line.GetProperty("text").GetString());
