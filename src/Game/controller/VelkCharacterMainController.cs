@@ -104,6 +104,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
         modelParent = SceneObject.GetComponentInChildren<ModelParent>(includeInactive: true)?.Transform;
         velkAbilityManager = SceneObject.GetComponentInChildren<VelkAbilityManager>(includeInactive: true);
         if (velkAbilityManager is not null && velkAbilityManager.TryGetComponent(out ABILITY_Jump jump)) abilityJump = jump;
+        FindUsableItemManager();
     }
 
     protected override void OnFirstFrame()

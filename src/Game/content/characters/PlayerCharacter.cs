@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.audio;
 using Game.content.input;
+using Game.content.items;
 using Game.controller;
 using Game.controller.abilities;
 using Game.controller.input;
@@ -82,6 +83,7 @@ public static class PlayerCharacter
         });
         AddModel(runtime, CharacterModels.Capsule, modelParent.Transform);
         TouchControls.Build(character, runtime);
+        HeldItemRig.Build(character, cameraRoot.Transform);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);
