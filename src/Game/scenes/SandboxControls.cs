@@ -15,11 +15,23 @@ public sealed class SandboxControls : Behaviour
 {
     private static readonly Model[] Models = [Model.Capsule, Model.DefaultArmature, Model.Voxel];
 
+    /// <summary>Whether F5 and F6 change the view; rooms built for first person keep only the pointer keys.</summary>
+    public bool viewKeys = true;
+
     protected override void OnFrame()
     {
         VelkCharacterMainController? character = VelkCharacterMainController.Instance;
         if (character is null) return;
         Keyboard keys = Runtime.Input.Keyboard;
+        if (viewKeys) SwitchView(character, keys);
+        StarterAssetsInputs? inputs = character.inputs;
+        if (inputs is null || Runtime.Input.StartingControlScheme == ControlSchemes.Touch) return;
+        if (keys.WasPressedThisFrame(Key.Escape)) inputs.SetCursorState(!inputs.cursorLocked);
+        else if (!inputs.cursorLocked && Runtime.Input.Mouse.WasPressedThisFrame(MouseButton.Left)) inputs.SetCursorState(true);
+    }
+
+    private static void SwitchView(VelkCharacterMainController character, Keyboard keys)
+    {
         if (keys.WasPressedThisFrame(Key.F5))
         {
             bool third = character.gameplayType == GameplayType.FirstPerson;
@@ -30,9 +42,5 @@ public sealed class SandboxControls : Behaviour
             Model next = Models[(Array.IndexOf(Models, character.characterModel) + 1) % Models.Length];
             character.applyGameplayChanges(GameplayType.ThirdPerson, next);
         }
-        StarterAssetsInputs? inputs = character.inputs;
-        if (inputs is null || Runtime.Input.StartingControlScheme == ControlSchemes.Touch) return;
-        if (keys.WasPressedThisFrame(Key.Escape)) inputs.SetCursorState(!inputs.cursorLocked);
-        else if (!inputs.cursorLocked && Runtime.Input.Mouse.WasPressedThisFrame(MouseButton.Left)) inputs.SetCursorState(true);
     }
 }

@@ -126,22 +126,22 @@ public static class SandboxScene
             p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
 
-        if (player) AddPlayer(runtime);
+        if (player) AddPlayer(runtime, PlayerStart);
         else AddTour(runtime);
     }
 
-    /// <summary>The character at the room's south-west corner, its respawn point, and the sandbox's own keys.</summary>
-    private static void AddPlayer(Runtime runtime)
+    /// <summary>The character standing at <paramref name="start"/>, its respawn point there, and the sandbox's own keys.</summary>
+    internal static SandboxControls AddPlayer(Runtime runtime, Vector3 start)
     {
         SceneObject gameParent = runtime.CreateObject("GameParent");
         SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
-        playerPoint.Transform.Position = PlayerStart;
+        playerPoint.Transform.Position = start;
         SceneObject character = runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, playerPoint.Transform, null);
         character.Name = PlayerCharacter.TemplateName;
         SceneObject checkpoint = runtime.CreateObject("Checkpoint", gameParent.Transform);
-        checkpoint.Transform.Position = PlayerStart;
+        checkpoint.Transform.Position = start;
         character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!.checkPointTrans = checkpoint.Transform;
-        gameParent.AddComponent<SandboxControls>();
+        return gameParent.AddComponent<SandboxControls>();
     }
 
     private static void AddTour(Runtime runtime)
@@ -172,7 +172,7 @@ public static class SandboxScene
     }
 
     /// <summary>A box that is seen and collided with.</summary>
-    private static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
+    internal static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
         Transform? parent = null)
     {
         MeshRenderer renderer = Solid(runtime, name, MeshShapes.Box(size), material, position, euler, parent);
@@ -180,7 +180,7 @@ public static class SandboxScene
         return renderer;
     }
 
-    private static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
+    internal static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
         Transform? parent = null)
     {
         SceneObject o = runtime.CreateObject(name, parent);
@@ -190,7 +190,7 @@ public static class SandboxScene
         return o.AddComponent<MeshRenderer>(r => r.Material = material);
     }
 
-    private static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
+    internal static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
         Action<Light>? configure = null)
     {
         SceneObject o = runtime.CreateObject(name);

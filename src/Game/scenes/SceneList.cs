@@ -14,6 +14,7 @@ public static class SceneList
         runtime.Scenes.Register(SandboxScene.Name, scene => SandboxScene.Build(scene));
         runtime.Scenes.Register(SandboxScene.TourName, scene => SandboxScene.Build(scene, player: false));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
+        runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)
