@@ -26,7 +26,8 @@ public class GrabberTests
         (ItemWorld world, _) = Armed(r => box = ItemTargets.Box(r, distance, mass: 5f));
         world.Use();
         world.Step(3);
-        // (3 m is the reach, just inside which the push is 666.7.) A force acts over one physics step: the speed it gives is force / mass × 0.02 s.
+        // A force acts over one physics step: it gives force / mass × 0.02 s of speed. The reach is 3 m,
+        // so the 666.7 push is tried just inside it.
         Assert.Equal(force / 5f * 0.02f, box!.Velocity.Z, 2);
         Assert.Equal(force > 0f, world.IsPlaying("GrabberShoot"));
         Assert.False(world.Inputs.shoot);
