@@ -1,4 +1,5 @@
 using App;
+using Desktop.Channel;
 using Desktop.Host;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -40,6 +41,8 @@ var runtime = new Runtime(new RuntimeOptions
 });
 Game.content.ContentList.Register(runtime);
 Game.scenes.SceneList.Register(runtime);
+// A window size given on the command line wins over the boot's full screen.
+if (options.Windowed is not null) Game.shell.EnterController.screenChosen = true;
 
 string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
 if (start is not null && runtime.Scenes.IndexOf(start) < 0)
@@ -47,8 +50,6 @@ if (start is not null && runtime.Scenes.IndexOf(start) < 0)
     Console.Error.WriteLine($"There is no scene \"{start}\". Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
     return 2;
 }
-if (start is not null) runtime.Scenes.Load(start);
-
 var host = new DesktopHost(runtime, new HostOptions
 {
     WindowSize = options.Windowed,
@@ -63,6 +64,16 @@ host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
 host.Add(new Desktop.UI.UiPart());
-int code = host.Run();
+// The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
+var nativeSide = new NativeChannelStandIn();
+host.Add(nativeSide);
+NativeSideBridge.Connect(runtime, nativeSide);
+
+if (!host.Open()) return 1;
+// Once the window is open, so that the boot scene sees the real screen.
+if (start is not null) runtime.Scenes.Load(start);
+while (host.RunFrame()) { }
+host.Close();
+int code = 0;
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

@@ -6,6 +6,7 @@ using Game.audio;
 using Game.controller.abilities;
 using Game.controller.input;
 using Game.controller.movement;
+using Game.hud;
 
 namespace Game.controller;
 
@@ -85,6 +86,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
     public StarterAssetsInputs? inputs;
     public Vector3[] appliedForces = new Vector3[APPLIED_FORCES_AMOUNT];
     public Transform? modelParent;
+    public StarterAssetsCanvas? starterAssetCanvas;
     public VelkAbilityManager? velkAbilityManager;
     public bool jumpReset = true;
     public bool startGameLandSfxOff = true;
@@ -102,6 +104,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
     public void setChildObjects()
     {
         modelParent = SceneObject.GetComponentInChildren<ModelParent>(includeInactive: true)?.Transform;
+        starterAssetCanvas = SceneObject.GetComponentInChildren<StarterAssetsCanvas>(includeInactive: true);
         velkAbilityManager = SceneObject.GetComponentInChildren<VelkAbilityManager>(includeInactive: true);
         if (velkAbilityManager is not null && velkAbilityManager.TryGetComponent(out ABILITY_Jump jump)) abilityJump = jump;
         FindUsableItemManager();

@@ -50,7 +50,7 @@ public static partial class ItemsScene
                 c.Centre = new Vector3(0f, 0.9f, 0f);
             });
             Block(runtime, "Pedestal", new Vector3(0.5f, 0.9f, 0.5f), pedestal, new Vector3(0f, 0.45f, 0f), parent: stand.Transform);
-            Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
+            Props.Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
             SceneObject display = runtime.CreateObject("Display", stand.Transform);
             display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
             ShowModel(runtime, model, display.Transform, scale);
@@ -108,15 +108,15 @@ public static partial class ItemsScene
                 b.Centre = new Vector3(0f, 1f, 0f);
             });
             Transform t = target.Transform;
-            Solid(runtime, "Base", MeshShapes.Box(new Vector3(0.75f, 0.1f, 0.5f)), metal, new Vector3(0f, 0.05f, 0f), parent: t);
-            Solid(runtime, "Post", MeshShapes.Cylinder(0.05f, 0.9f), metal, new Vector3(0f, 0.55f, 0f), parent: t);
-            Solid(runtime, "Board", MeshShapes.Box(new Vector3(0.75f, 0.85f, 0.08f)), board, new Vector3(0f, 1.42f, 0f), parent: t);
-            MeshRenderer face = Solid(runtime, "Face", MeshShapes.Cylinder(0.32f, 0.02f), new Material(new Color(0.85f, 0.15f, 0.12f), "Target Face"),
+            Props.Solid(runtime, "Base", MeshShapes.Box(new Vector3(0.75f, 0.1f, 0.5f)), metal, new Vector3(0f, 0.05f, 0f), parent: t);
+            Props.Solid(runtime, "Post", MeshShapes.Cylinder(0.05f, 0.9f), metal, new Vector3(0f, 0.55f, 0f), parent: t);
+            Props.Solid(runtime, "Board", MeshShapes.Box(new Vector3(0.75f, 0.85f, 0.08f)), board, new Vector3(0f, 1.42f, 0f), parent: t);
+            MeshRenderer face = Props.Solid(runtime, "Face", MeshShapes.Cylinder(0.32f, 0.02f), new Material(new Color(0.85f, 0.15f, 0.12f), "Target Face"),
                 new Vector3(0f, 1.42f, 0.045f), new Vector3(90f, 0f, 0f), t);
-            Solid(runtime, "Bull", MeshShapes.Cylinder(0.13f, 0.02f), white, new Vector3(0f, 1.42f, 0.06f), new Vector3(90f, 0f, 0f), t);
+            Props.Solid(runtime, "Bull", MeshShapes.Cylinder(0.13f, 0.02f), white, new Vector3(0f, 1.42f, 0.06f), new Vector3(90f, 0f, 0f), t);
             var lamps = new MeshRenderer[5];
             for (int l = 0; l < lamps.Length; l++)
-                lamps[l] = Solid(runtime, "Hit Lamp" + l, MeshShapes.Sphere(0.035f, 8, 10), dark, new Vector3(-0.24f + 0.12f * l, 0.14f, 0.26f), parent: t);
+                lamps[l] = Props.Solid(runtime, "Hit Lamp" + l, MeshShapes.Sphere(0.035f, 8, 10), dark, new Vector3(-0.24f + 0.12f * l, 0.14f, 0.26f), parent: t);
             SceneObject sparksObject = runtime.CreateObject("Sparks", t);
             sparksObject.Transform.LocalPosition = new Vector3(0f, 1.42f, 0.1f);
             ParticleEffect sparks = SparkBurst.Add(sparksObject, 0.45f, 2.5f, 70f, 0.04f, new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.1f, 0f), gravity: 0.8f);
@@ -137,7 +137,7 @@ public static partial class ItemsScene
         foreach ((string name, float mass, float size, Vector3 at) in Crates)
         {
             var material = new Material(mass > 5f ? new Color(0.55f, 0.6f, 0.7f) : Color.White, name) { Texture = wood, Smoothness = 0.2f };
-            MeshRenderer crate = Solid(runtime, name, MeshShapes.Box(size), material, at);
+            MeshRenderer crate = Props.Solid(runtime, name, MeshShapes.Box(size), material, at);
             crate.SceneObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size));
             crate.SceneObject.AddComponent<RigidBody>(b =>
             {

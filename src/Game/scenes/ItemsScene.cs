@@ -64,16 +64,16 @@ public static partial class ItemsScene
         var glow = new Material(new Color(1f, 0.95f, 0.85f)) { EmissionColor = new Color(1f, 0.95f, 0.8f) };
         for (int i = 0; i < lamps.Length; i++)
         {
-            Lamp(runtime, "Ceiling Lamp" + i, LightKind.Spot, lamps[i], new Vector3(90f, 0f, 0f), new Color(1f, 0.93f, 0.82f), 3f, 9f, spot =>
+            Props.Lamp(runtime, "Ceiling Lamp" + i, LightKind.Spot, lamps[i], new Vector3(90f, 0f, 0f), new Color(1f, 0.93f, 0.82f), 3f, 9f, spot =>
             {
                 spot.SpotAngle = 100f;
                 spot.SpotSoftness = 0.5f;
             });
-            Solid(runtime, "Ceiling Lamp Shade" + i, MeshShapes.Cylinder(0.35f, 0.08f), glow, lamps[i] + new Vector3(0f, 0.14f, 0f)).CastShadows = false;
+            Props.Solid(runtime, "Ceiling Lamp Shade" + i, MeshShapes.Cylinder(0.35f, 0.08f), glow, lamps[i] + new Vector3(0f, 0.14f, 0f)).CastShadows = false;
         }
         // Soft fill for the walls of the lit part; neither reaches the dark corner.
-        Lamp(runtime, "Fill Light South", LightKind.Point, new Vector3(0f, 2.8f, -4f), Vector3.Zero, new Color(0.9f, 0.92f, 1f), 0.9f, 7f);
-        Lamp(runtime, "Fill Light North", LightKind.Point, new Vector3(2.5f, 2.8f, 4f), Vector3.Zero, new Color(0.9f, 0.92f, 1f), 0.9f, 6f);
+        Props.Lamp(runtime, "Fill Light South", LightKind.Point, new Vector3(0f, 2.8f, -4f), Vector3.Zero, new Color(0.9f, 0.92f, 1f), 0.9f, 7f);
+        Props.Lamp(runtime, "Fill Light North", LightKind.Point, new Vector3(2.5f, 2.8f, 4f), Vector3.Zero, new Color(0.9f, 0.92f, 1f), 0.9f, 6f);
     }
 
     /// <summary>
@@ -88,13 +88,13 @@ public static partial class ItemsScene
         {
             Texture = Texture.Checker(6, 16, new Color(0.95f, 0.78f, 0.15f), new Color(0.15f, 0.45f, 0.9f)),
         };
-        Solid(runtime, "Dark Corner Mural", MeshShapes.Quad(4.2f, 2.8f), mural, new Vector3(-9.17f, 1.7f, 9.6f), new Vector3(0f, -90f, 0f));
+        Props.Solid(runtime, "Dark Corner Mural", MeshShapes.Quad(4.2f, 2.8f), mural, new Vector3(-9.17f, 1.7f, 9.6f), new Vector3(0f, -90f, 0f));
         var barrel = new Material(new Color(0.8f, 0.2f, 0.15f), "Barrel") { Smoothness = 0.5f };
         Vector3[] barrels = [new(-8.4f, 0.55f, 11.3f), new(-7.6f, 0.55f, 11.5f), new(-8.1f, 1.65f, 11.4f)];
         for (int i = 0; i < barrels.Length; i++)
-            Solid(runtime, "Dark Corner Barrel" + i, MeshShapes.Cylinder(0.38f, 1.1f), barrel, barrels[i])
+            Props.Solid(runtime, "Dark Corner Barrel" + i, MeshShapes.Cylinder(0.38f, 1.1f), barrel, barrels[i])
                 .SceneObject.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(0.76f, 1.1f, 0.76f));
-        Solid(runtime, "Dark Corner Ball", MeshShapes.Sphere(0.45f), new Material(new Color(0.95f, 0.95f, 0.95f)) { Smoothness = 0.85f },
+        Props.Solid(runtime, "Dark Corner Ball", MeshShapes.Sphere(0.45f), new Material(new Color(0.95f, 0.95f, 0.95f)) { Smoothness = 0.85f },
                 new Vector3(-6.6f, 0.45f, 10.2f))
             .SceneObject.AddComponent<Engine.Physics.SphereCollider>(c => c.Radius = 0.45f);
     }

@@ -25,9 +25,10 @@ public static class SandboxScene
 
     /// <summary>
     /// Builds the room, with the character or (<paramref name="player"/> false) the circling camera;
-    /// <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks.
+    /// <paramref name="extraCrates"/> and <paramref name="extraLights"/> fill it up for benchmarks. Without
+    /// <paramref name="pointerKeys"/> Escape and clicks leave the pointer to the scene's panels.
     /// </summary>
-    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0, bool player = true)
+    public static void Build(Scene scene, int extraCrates = 0, int extraLights = 0, bool player = true, bool pointerKeys = true)
     {
         Runtime runtime = scene.Runtime;
         RenderSettings look = runtime.Rendering.Settings;
@@ -45,7 +46,7 @@ public static class SandboxScene
         var wall = new Material(new Color(0.82f, 0.76f, 0.66f), "Wall");
         var stone = new Material(new Color(0.55f, 0.57f, 0.62f), "Stone") { Smoothness = 0.1f };
 
-        Solid(runtime, "Floor", MeshShapes.Plane(24f, 24f, 4), floor, Vector3.Zero)
+        Props.Solid(runtime, "Floor", MeshShapes.Plane(24f, 24f, 4), floor, Vector3.Zero)
             .SceneObject.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 1f, 24f); b.Centre = new Vector3(0f, -0.5f, 0f); });
         Block(runtime, "Wall North", new Vector3(24f, 4f, 0.4f), wall, new Vector3(0f, 2f, 12.2f));
         Block(runtime, "Wall South", new Vector3(24f, 4f, 0.4f), wall, new Vector3(0f, 2f, -12.2f));
@@ -69,14 +70,14 @@ public static class SandboxScene
             Block(runtime, "Crate" + i, new Vector3(size), new Material(crateColors[i % crateColors.Length], "Crate") { Smoothness = 0.35f },
                 crates[i], new Vector3(0f, 17f * i, 0f));
         }
-        Solid(runtime, "Ball", MeshShapes.Sphere(0.6f), new Material(new Color(0.9f, 0.9f, 0.95f)) { Smoothness = 0.8f }, new Vector3(1.2f, 0.6f, 1.5f))
+        Props.Solid(runtime, "Ball", MeshShapes.Sphere(0.6f), new Material(new Color(0.9f, 0.9f, 0.95f)) { Smoothness = 0.8f }, new Vector3(1.2f, 0.6f, 1.5f))
             .SceneObject.AddComponent<SphereCollider>(c => c.Radius = 0.6f);
-        Solid(runtime, "Capsule", MeshShapes.Capsule(0.4f, 1.8f), new Material(new Color(0.45f, 0.3f, 0.7f)), new Vector3(-3.5f, 0.9f, 1f))
+        Props.Solid(runtime, "Capsule", MeshShapes.Capsule(0.4f, 1.8f), new Material(new Color(0.45f, 0.3f, 0.7f)), new Vector3(-3.5f, 0.9f, 1f))
             .SceneObject.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; });
         // Round shapes of the physics world are spheres and capsules; the pillar and the cone stand in boxes.
-        Solid(runtime, "Pillar", MeshShapes.Cylinder(0.5f, 3f), stone, new Vector3(2.5f, 1.5f, 6f))
+        Props.Solid(runtime, "Pillar", MeshShapes.Cylinder(0.5f, 3f), stone, new Vector3(2.5f, 1.5f, 6f))
             .SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.9f, 3f, 0.9f));
-        Solid(runtime, "Cone", MeshShapes.Cone(0.6f, 1.4f), new Material(new Color(0.9f, 0.5f, 0.2f)), new Vector3(-5f, 0.7f, -6f))
+        Props.Solid(runtime, "Cone", MeshShapes.Cone(0.6f, 1.4f), new Material(new Color(0.9f, 0.5f, 0.2f)), new Vector3(-5f, 0.7f, -6f))
             .SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 1.4f, 0.8f));
         Block(runtime, "Glass", new Vector3(3f, 2f, 0.08f),
             new Material(new Color(0.5f, 0.75f, 0.95f, 0.35f), "Glass") { Transparent = true, Smoothness = 0.9f }, new Vector3(0f, 1f, -7f));
@@ -85,21 +86,21 @@ public static class SandboxScene
         for (int i = 0; i < extraCrates; i++)
         {
             var at = new Vector3(rng.Range(-11f, 11f), rng.Range(0.3f, 3.5f), rng.Range(-11f, 11f));
-            Solid(runtime, "Filler" + i, MeshShapes.Box(rng.Range(0.3f, 0.8f)), new Material(crateColors[i % crateColors.Length]), at,
+            Props.Solid(runtime, "Filler" + i, MeshShapes.Box(rng.Range(0.3f, 0.8f)), new Material(crateColors[i % crateColors.Length]), at,
                 new Vector3(0f, rng.Range(0f, 90f), 0f));
         }
 
-        Lamp(runtime, "Sun", LightKind.Directional, new Vector3(0f, 10f, 0f), new Vector3(52f, -35f, 0f), new Color(1f, 0.95f, 0.86f), 0.85f, 0f,
+        Props.Lamp(runtime, "Sun", LightKind.Directional, new Vector3(0f, 10f, 0f), new Vector3(52f, -35f, 0f), new Color(1f, 0.95f, 0.86f), 0.85f, 0f,
             sun => sun.Shadows = true);
-        Lamp(runtime, "Spot Light", LightKind.Spot, new Vector3(2.5f, 3.9f, 2f), new Vector3(70f, 0f, 0f), new Color(1f, 0.9f, 0.7f), 2.5f, 12f,
+        Props.Lamp(runtime, "Spot Light", LightKind.Spot, new Vector3(2.5f, 3.9f, 2f), new Vector3(70f, 0f, 0f), new Color(1f, 0.9f, 0.7f), 2.5f, 12f,
             spot => spot.SpotAngle = 45f);
-        Lamp(runtime, "Coloured Light", LightKind.Point, new Vector3(-2f, 1.8f, -1.5f), Vector3.Zero, new Color(1f, 0.25f, 0.75f), 2.5f, 7f);
-        Solid(runtime, "Coloured Light Bulb", MeshShapes.Sphere(0.12f),
+        Props.Lamp(runtime, "Coloured Light", LightKind.Point, new Vector3(-2f, 1.8f, -1.5f), Vector3.Zero, new Color(1f, 0.25f, 0.75f), 2.5f, 7f);
+        Props.Solid(runtime, "Coloured Light Bulb", MeshShapes.Sphere(0.12f),
             new Material(new Color(1f, 0.3f, 0.8f)) { EmissionColor = new Color(1f, 0.4f, 0.85f) }, new Vector3(-2f, 1.8f, -1.5f)).CastShadows = false;
         for (int i = 0; i < extraLights; i++)
         {
             float angle = i * MathF.Tau / Math.Max(1, extraLights);
-            Lamp(runtime, "Filler Light" + i, LightKind.Point, new Vector3(MathF.Sin(angle) * 8f, 2f, MathF.Cos(angle) * 8f), Vector3.Zero,
+            Props.Lamp(runtime, "Filler Light" + i, LightKind.Point, new Vector3(MathF.Sin(angle) * 8f, 2f, MathF.Cos(angle) * 8f), Vector3.Zero,
                 new Color(0.4f + 0.6f * (i % 2), 0.6f, 1f - 0.5f * (i % 3) / 2f), 1.5f, 6f);
         }
 
@@ -126,12 +127,12 @@ public static class SandboxScene
             p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
 
-        if (player) AddPlayer(runtime, PlayerStart);
+        if (player) AddPlayer(runtime, PlayerStart, pointerKeys);
         else AddTour(runtime);
     }
 
     /// <summary>The character standing at <paramref name="start"/>, its respawn point there, and the sandbox's own keys.</summary>
-    internal static SandboxControls AddPlayer(Runtime runtime, Vector3 start)
+    internal static SandboxControls AddPlayer(Runtime runtime, Vector3 start, bool pointerKeys = true)
     {
         SceneObject gameParent = runtime.CreateObject("GameParent");
         SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
@@ -141,7 +142,7 @@ public static class SandboxScene
         SceneObject checkpoint = runtime.CreateObject("Checkpoint", gameParent.Transform);
         checkpoint.Transform.Position = start;
         character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!.checkPointTrans = checkpoint.Transform;
-        return gameParent.AddComponent<SandboxControls>();
+        return gameParent.AddComponent<SandboxControls>(c => c.pointerKeys = pointerKeys);
     }
 
     private static void AddTour(Runtime runtime)
@@ -175,34 +176,8 @@ public static class SandboxScene
     internal static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
         Transform? parent = null)
     {
-        MeshRenderer renderer = Solid(runtime, name, MeshShapes.Box(size), material, position, euler, parent);
+        MeshRenderer renderer = Props.Solid(runtime, name, MeshShapes.Box(size), material, position, euler, parent);
         renderer.SceneObject.AddComponent<BoxCollider>(b => b.Size = size);
         return renderer;
-    }
-
-    internal static MeshRenderer Solid(Runtime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default,
-        Transform? parent = null)
-    {
-        SceneObject o = runtime.CreateObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalEulerAngles = euler;
-        o.AddComponent<MeshFilter>(f => f.Mesh = mesh);
-        return o.AddComponent<MeshRenderer>(r => r.Material = material);
-    }
-
-    internal static void Lamp(Runtime runtime, string name, LightKind kind, Vector3 position, Vector3 euler, Color color, float intensity, float range,
-        Action<Light>? configure = null)
-    {
-        SceneObject o = runtime.CreateObject(name);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = euler;
-        o.AddComponent<Light>(l =>
-        {
-            l.Kind = kind;
-            l.Color = color;
-            l.Intensity = intensity;
-            if (range > 0f) l.Range = range;
-            configure?.Invoke(l);
-        });
     }
 }

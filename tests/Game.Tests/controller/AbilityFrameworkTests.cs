@@ -146,7 +146,7 @@ public class AbilityFrameworkTests
         Assert.Equal(
             ["Camera Movement", "Camera Movement: UnlockX", "Camera Movement: UnlockY", "Character Movement",
              "Character Movement: UnlockRight", "Character Movement: UnlockLeft", "Character Movement: UnlockUp",
-             "Character Movement: UnlockDown", "Jump"],
+             "Character Movement: UnlockDown", "Jump", "Sprint"],
             all.Select(h => h.shortenedName));
         Assert.Null(_runtime.Scenes.Find(VelksResourceGrabbingFunctions.TemporaryObjectName));
     }

@@ -12,7 +12,6 @@ public class SandboxSceneTests
         var runtime = new Runtime();
         Game.content.ContentList.Register(runtime);
         Game.scenes.SceneList.Register(runtime);
-        Assert.Equal("Sandbox", Game.scenes.SceneList.FirstScene);
         runtime.Scenes.Load(scene);
         return runtime;
     }

@@ -51,17 +51,7 @@ public class GetHeadTests
     }
 
     /// <summary>Steps frames while the download finishes on the thread pool; false after five real seconds.</summary>
-    private bool StepUntil(Func<bool> done)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            _runtime.Step(1f / 60f);
-            if (done()) return true;
-            Thread.Sleep(1);
-        }
-        return false;
-    }
+    private bool StepUntil(Func<bool> done) => RealTime.StepUntil(_runtime, done, 5);
 
     [Fact]
     public void The_image_arrives_without_holding_up_frames_and_the_response_is_released()
