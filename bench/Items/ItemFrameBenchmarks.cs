@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using Bench.Character;
 using Engine;
 using Engine.Mathematics;
 using Engine.Scenes;
-using Game.content;
 using Game.controller.input;
 using Game.items;
 using Game.scenes;
@@ -27,11 +27,7 @@ public class ItemFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new Runtime();
-        ContentList.Register(_runtime);
-        SceneList.Register(_runtime);
-        _runtime.Scenes.Load(ItemsScene.Name);
-        _inputs = _runtime.Scenes.FindComponent<StarterAssetsInputs>()!;
+        (_runtime, _inputs) = PlayedScene.Load(ItemsScene.Name);
         VelkFPSUsableItemManager manager = _runtime.Scenes.FindComponent<VelkFPSUsableItemManager>()!;
         manager.SceneObject.AddComponent<USABLEITEM_FPS_Blaster>();
         manager.updateUsableItemsArray();
@@ -48,7 +44,7 @@ public class ItemFrameBenchmarks
             Relaunch();
             for (int i = 0; i < 240; i++) Frame();
         }
-        if (_runtime.Log.TextsOf(Engine.Logging.LogLevel.Error).Count > 0) throw new InvalidOperationException("The items room logged errors.");
+        PlayedScene.ThrowOnErrors(_runtime, ItemsScene.Name);
     }
 
     /// <summary>Fresh shots from the pool before each iteration (they last 10 s; an iteration is 4 s of play), past their launch.</summary>
