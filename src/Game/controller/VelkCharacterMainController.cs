@@ -108,6 +108,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
         starterAssetCanvas = SceneObject.GetComponentInChildren<StarterAssetsCanvas>(includeInactive: true);
         velkAbilityManager = SceneObject.GetComponentInChildren<VelkAbilityManager>(includeInactive: true);
         if (velkAbilityManager is not null && velkAbilityManager.TryGetComponent(out ABILITY_Jump jump)) abilityJump = jump;
+        FindUsableItemManager();
     }
 
     protected override void OnFirstFrame()
