@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Game.controller.input;
 using Game.scenes;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.content;
 using Game.controller.input;
 using Game.scenes;

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Bench.Character;
-using Engine;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Game.controller.input;

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.audio;
@@ -47,8 +48,8 @@ public sealed partial class VelkCharacterMainController : Behaviour
     /// <summary>The character most recently created in the current runtime.</summary>
     public static VelkCharacterMainController? Instance
     {
-        get => Engine.Runtime.Current.Shared<Shared>().Instance;
-        set => Engine.Runtime.Current.Shared<Shared>().Instance = value;
+        get => Runtime.Current.Shared<Shared>().Instance;
+        set => Runtime.Current.Shared<Shared>().Instance = value;
     }
 
     public const string FollowCameraName = "Velk'sStarterAssetsFollowCamera";

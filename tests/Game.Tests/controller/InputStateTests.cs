@@ -53,7 +53,7 @@ public class InputStateTests
     {
         UICanvasControllerInput touch = Touch;
         touch.ExcludeRect.Clear();
-        touch.ExcludeRect.Add(new Engine.UI.Rect(0f, 400f, 300f, 320f));
+        touch.ExcludeRect.Add(new Engine.UI.Drawing.Rect(0f, 400f, 300f, 320f));
         // The view refreshes the rectangles from the widgets every frame; this test sets its own.
         _world.Character.GetComponentInChildren<Game.controller.input.touch.TouchControlsView>(includeInactive: true)!.Enabled = false;
         touch.OnDragBegin();

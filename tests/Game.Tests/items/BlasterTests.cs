@@ -1,4 +1,3 @@
-using Engine;
 using Game.items;
 
 namespace Game.Tests.items;
