@@ -3,7 +3,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
-using Engine.UI;
+using Engine.UI.Text;
 using Game.audio;
 using Game.controller;
 
@@ -28,8 +28,8 @@ public sealed class DialogueTrigger : Behaviour
     /// <summary>The trigger that started last, in this runtime.</summary>
     public static DialogueTrigger? prevDialogueTrigger
     {
-        get => Engine.Runtime.Current.Shared<Shared>().Previous;
-        set => Engine.Runtime.Current.Shared<Shared>().Previous = value;
+        get => Engine.Core.Runtime.Current.Shared<Shared>().Previous;
+        set => Engine.Core.Runtime.Current.Shared<Shared>().Previous = value;
     }
 
     public List<DialogueEntry> dialogueList = [];

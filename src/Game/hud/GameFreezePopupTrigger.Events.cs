@@ -1,10 +1,11 @@
 using System.Collections;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.Tweening;
-using Engine.UI;
+using Engine.UI.Images;
 
 namespace Game.hud;
 

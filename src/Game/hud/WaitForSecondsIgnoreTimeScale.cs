@@ -11,7 +11,7 @@ public sealed class WaitForSecondsIgnoreTimeScale : CustomWait
 
     public WaitForSecondsIgnoreTimeScale(float seconds)
     {
-        _clock = Engine.Runtime.Current.Clock;
+        _clock = Engine.Core.Runtime.Current.Clock;
         startTime = _clock.RealTimeSinceStartup;
         duration = seconds;
     }

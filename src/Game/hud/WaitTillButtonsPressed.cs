@@ -25,7 +25,7 @@ public sealed class WaitTillButtonsPressed : CustomWait, IDisposable
     /// <summary>Starts listening to clones of <paramref name="actionReferences"/>; missing references are left out.</summary>
     public WaitTillButtonsPressed(IEnumerable<InputAction?> actionReferences)
     {
-        Engine.Runtime runtime = Engine.Runtime.Current;
+        Engine.Core.Runtime runtime = Engine.Core.Runtime.Current;
         _clock = runtime.Clock;
         actions = [.. actionReferences.OfType<InputAction>()];
         clonedActions = new InputAction[actions.Length];

@@ -1,8 +1,8 @@
 using Engine.Scenes;
 using Engine.Storage;
-using Engine.UI;
-using Game.controller;
+using Engine.UI.Images;
 using Game.controller.movement;
+using Game.controller;
 
 namespace Game.menus;
 
@@ -26,7 +26,7 @@ public sealed class LoadSavedVelkStandardGameplayMenuSettings : Behaviour
 
     protected override void OnFirstFrame() => LoadGameplayStoredSettings();
 
-    private static SettingsStore Store => Engine.Runtime.Current.Settings;
+    private static SettingsStore Store => Engine.Core.Runtime.Current.Settings;
 
     /// <summary>The camera ability beside the main controller's abilities, if the scene has a character with one.</summary>
     public static ABILITY_CameraMovement? CameraAbility() =>
@@ -35,7 +35,7 @@ public sealed class LoadSavedVelkStandardGameplayMenuSettings : Behaviour
             : null;
 
     /// <summary>The reticle's image, if the scene shows one.</summary>
-    public static Image? Reticle() => Engine.Runtime.Current.Scenes.Find(ReticleName)?.GetComponent<Image>();
+    public static Image? Reticle() => Engine.Core.Runtime.Current.Scenes.Find(ReticleName)?.GetComponent<Image>();
 
     /// <summary>Whether the reticle is on screen: its object active and its image enabled.</summary>
     public static bool ReticleShown(Image reticle) => reticle.SceneObject.ActiveInHierarchy && reticle.Enabled;
@@ -65,11 +65,11 @@ public sealed class LoadSavedVelkStandardGameplayMenuSettings : Behaviour
         }
         if (Reticle() is { } reticle && StoredSettingReader.Choice(Store, ReticleKey, 0, 1) is int shown) reticle.Enabled = shown == 1;
         if (StoredSettingReader.Choice(Store, ScreenShakeKey, 0, 1) is int shaking)
-            foreach (VantorShake shake in Engine.Runtime.Current.Scenes.FindComponents<VantorShake>(includeInactive: true))
+            foreach (VantorShake shake in Engine.Core.Runtime.Current.Scenes.FindComponents<VantorShake>(includeInactive: true))
                 shake.shakeEnabled = shaking == 1;
     }
 
     /// <summary>The shared screen shake, else the first in the scene.</summary>
     public static VantorShake? Shake() =>
-        VantorShake.Instance is { } live && Exists(live) ? live : Engine.Runtime.Current.Scenes.FindComponent<VantorShake>(includeInactive: true);
+        VantorShake.Instance is { } live && Exists(live) ? live : Engine.Core.Runtime.Current.Scenes.FindComponent<VantorShake>(includeInactive: true);
 }

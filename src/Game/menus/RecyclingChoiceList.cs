@@ -1,4 +1,6 @@
 using Engine.Scenes;
+using Engine.UI.EventLists;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.widgets;
 

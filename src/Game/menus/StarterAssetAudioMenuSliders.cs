@@ -1,6 +1,6 @@
 using Engine.Audio;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Widgets;
 using Game.audio;
 
 namespace Game.menus;

@@ -61,7 +61,7 @@ internal static class StoredSettingReader
         if (store.HasKey(key)) Warn($"Stored setting \"{key}\" is not {kind}; it is ignored.");
     }
 
-    internal static void Warn(string text) => Engine.Runtime.Current.Log.Warning(text);
+    internal static void Warn(string text) => Engine.Core.Runtime.Current.Log.Warning(text);
 
     private static string Text(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

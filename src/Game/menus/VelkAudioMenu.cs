@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Widgets;
 using Game.audio;
 
 namespace Game.menus;

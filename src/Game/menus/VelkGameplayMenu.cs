@@ -1,3 +1,5 @@
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.controller.movement;
 

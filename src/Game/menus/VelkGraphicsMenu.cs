@@ -1,7 +1,9 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Platform;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 
 namespace Game.menus;
 

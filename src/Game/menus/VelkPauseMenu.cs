@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Platform;
 namespace Game.menus;
 
 /// <summary>The pause panel's own two actions; its other buttons open the settings menus through the menus manager.</summary>

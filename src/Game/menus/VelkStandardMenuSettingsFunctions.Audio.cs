@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Core;
 
 namespace Game.menus;
 

@@ -1,5 +1,7 @@
+using Engine.Core;
+using Engine.Input;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Images;
 
 namespace Game.menus;
 

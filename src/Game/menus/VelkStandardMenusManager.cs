@@ -1,6 +1,8 @@
 using Engine.Audio;
+using Engine.Core;
 using Engine.Input;
 using Engine.Scenes;
+using Engine.UI.Widgets;
 using Engine.UI;
 
 namespace Game.menus;

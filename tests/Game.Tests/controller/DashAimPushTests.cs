@@ -1,9 +1,8 @@
-using Engine;
 using Engine.CameraRig;
 using Engine.Physics;
 using Engine.Scenes;
-using Game.controller;
 using Game.controller.movement;
+using Game.controller;
 using Game.interaction;
 
 namespace Game.Tests.controller;

@@ -1,13 +1,12 @@
-using Engine;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Text;
+using Game.Tests.controller;
 using Game.audio;
 using Game.content.characters;
 using Game.hud;
-using Game.Tests.controller;
 
 namespace Game.Tests.hud;
 

@@ -1,14 +1,15 @@
-using Engine;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI.Images;
+using Engine.UI.Text;
 using Engine.UI;
+using Game.Tests.menus;
 using Game.audio;
 using Game.content.characters;
 using Game.content.menus;
 using Game.hud;
-using Game.Tests.menus;
 
 namespace Game.Tests.hud;
 

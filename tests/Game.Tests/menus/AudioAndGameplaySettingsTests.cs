@@ -1,6 +1,5 @@
-using Engine;
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Text;
 using Game.controller.movement;
 using Game.menus;
 using F = Game.menus.VelkStandardMenuSettingsFunctions;

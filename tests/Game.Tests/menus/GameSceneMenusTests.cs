@@ -1,9 +1,9 @@
 using Engine.Audio;
 using Engine.Input;
 using Engine.Scenes;
+using Game.Tests.scenes;
 using Game.menus;
 using Game.scenes;
-using Game.Tests.scenes;
 
 namespace Game.Tests.menus;
 

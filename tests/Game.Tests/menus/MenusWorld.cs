@@ -1,11 +1,10 @@
-using Engine;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Scenes;
+using Game.Tests.controller;
 using Game.content.menus;
 using Game.content.sounds;
 using Game.menus;
-using Game.Tests.controller;
 
 namespace Game.Tests.menus;
 

@@ -1,7 +1,6 @@
-using Engine;
 using Engine.Platform;
-using Game.content;
 using Game.content.menus;
+using Game.content;
 using Game.menus;
 using F = Game.menus.VelkStandardMenuSettingsFunctions;
 

@@ -1,8 +1,8 @@
-using Engine;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Scenes;
-using Game.controller;
 using Game.controller.movement;
+using Game.controller;
 
 namespace Game.content.characters;
 

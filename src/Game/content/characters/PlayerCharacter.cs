@@ -1,6 +1,6 @@
-using Engine;
 using Engine.Audio;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
@@ -8,10 +8,11 @@ using Engine.Scenes;
 using Game.audio;
 using Game.content.hud;
 using Game.content.input;
-using Game.controller;
+using Game.content.items;
 using Game.controller.abilities;
 using Game.controller.input;
 using Game.controller.movement;
+using Game.controller;
 
 namespace Game.content.characters;
 
@@ -107,6 +108,7 @@ public static class PlayerCharacter
         AddModel(runtime, CharacterModels.Capsule, modelParent.Transform);
         TouchControls.Build(character, runtime);
         HudCanvas.Build(character);
+        HeldItemRig.Build(character, cameraRoot.Transform);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);

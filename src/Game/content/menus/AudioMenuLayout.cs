@@ -1,5 +1,6 @@
-using Engine;
+using Engine.Core;
 using Engine.Scenes;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.audio;
 using Game.content.characters;

@@ -1,6 +1,9 @@
-using Engine;
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.content.panels;
 using Game.menus;

@@ -1,5 +1,8 @@
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.UI.Drawing;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.menus;
 

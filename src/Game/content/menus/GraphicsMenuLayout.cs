@@ -1,4 +1,6 @@
 using Engine.Scenes;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.content.panels;
 using Game.menus;

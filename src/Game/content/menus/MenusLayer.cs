@@ -1,6 +1,8 @@
-using Engine;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Scenes;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.content.panels;
 using Game.content.sounds;

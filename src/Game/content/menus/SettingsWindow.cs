@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.UI.Widgets;
 using Engine.UI;
 using Game.content.panels;
 using Game.menus;

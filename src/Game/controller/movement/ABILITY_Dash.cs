@@ -1,4 +1,5 @@
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.Tweening;
 using Game.audio;
