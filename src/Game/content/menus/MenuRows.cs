@@ -13,8 +13,8 @@ namespace Game.content.menus;
 /// </summary>
 public sealed class MenuRows
 {
-    public const float NameWidth = 250f;
-    public const float ControlWidth = 460f;
+    public const float NameWidth = 190f;
+    public const float ControlWidth = 410f;
     public const float RowHeight = 50f;
     public const float TextSize = 24f;
     public const float Spacing = 4f;

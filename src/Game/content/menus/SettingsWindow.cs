@@ -12,7 +12,7 @@ namespace Game.content.menus;
 /// </summary>
 public static class SettingsWindow
 {
-    public static readonly Vector2 Size = new(860f, 680f);
+    public static readonly Vector2 Size = new(680f, 680f);
 
     /// <summary>The tabs in order: their texts and the manager's operation that opens each.</summary>
     public static readonly (string Name, string Text, string Open)[] Tabs =
