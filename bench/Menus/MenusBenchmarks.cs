@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Physics;
-using Engine.Platform;
-using Engine.Scenes;
 using Engine.UI;
-using Game.content;
-using Game.content.characters;
 using Game.content.menus;
 using Game.controller.input;
 using Game.menus;
@@ -63,15 +59,7 @@ public class MenusBenchmarks
 
     private static (Runtime, VelkStandardMenusManager) Scene()
     {
-        var runtime = new Runtime();
-        runtime.Application.Screen.Report(1920, 1080, ScreenMode.Windowed, new Resolution(1920, 1080, 60));
-        ContentList.Register(runtime);
-        runtime.CreateObject("Floor").AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vector3(400f, 1f, 400f);
-            b.Centre = new Vector3(0f, -0.5f, 0f);
-        });
-        runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, null, (new Vector3(0f, 0.5f, 0f), Quaternion.Identity));
+        Runtime runtime = Bench.Character.OpenFloor.WithCharacter(new Vector3(0f, 0.5f, 0f));
         VelkStandardMenusManager manager = MenusLayer.BuildStandalone(runtime);
         runtime.StepFrames(2);
         return (runtime, manager);

@@ -71,9 +71,15 @@ public class DialogueTests
         Assert.True(Line.Enabled);
         _world.RunFor(0.15f);
         Assert.False(Line.Enabled || Speaker.Enabled);
-        _world.RunFor(4.8f);
+        GoneAfter(trigger, 4.95f);
+    }
+
+    /// <summary>The trigger is still there a tenth of a second before <paramref name="seconds"/> from now and gone a tenth after.</summary>
+    private void GoneAfter(DialogueTrigger trigger, float seconds)
+    {
+        _world.RunFor(seconds - 0.1f);
         Assert.True(SceneObject.Exists(trigger.SceneObject));
-        _world.RunFor(0.3f);
+        _world.RunFor(0.2f);
         Assert.False(SceneObject.Exists(trigger.SceneObject));
     }
 
@@ -102,10 +108,7 @@ public class DialogueTests
         WalkInto(trigger);
         _world.Step(2);
         Assert.False(Line.Enabled || Speaker.Enabled);
-        _world.RunFor(4.9f);
-        Assert.True(SceneObject.Exists(trigger.SceneObject));
-        _world.RunFor(0.2f);
-        Assert.False(SceneObject.Exists(trigger.SceneObject));
+        GoneAfter(trigger, 5f - 2f * CharacterWorld.Frame);
     }
 
     [Fact]
