@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Platform;
 using Game.content.characters;
 using Game.controller;
 using Game.hud;
@@ -115,5 +116,19 @@ public class MenusSceneTests
         RunTo(6.4f);
         Assert.False(menus.gameFrozen);
         Assert.Equal(1f, _runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void From_the_pause_menu_the_title_comes_back_with_time_running_and_quitting_asks_the_application_to_close()
+    {
+        RunTo(6f);
+        var menus = _runtime.Scenes.FindComponent<Game.menus.VelkStandardMenusManager>()!;
+        menus.TogglePauseMenu();
+        Game.menus.VelkPauseMenu pause = menus.pauseMenu!.GetComponent<Game.menus.VelkPauseMenu>()!;
+        pause.QuitGame();
+        Assert.True(_runtime.Application.QuitRequested);
+        pause.BackToTitle();
+        Assert.Equal(1f, _runtime.Clock.TimeScale);
+        Assert.True(_runtime.RunUntil(() => _runtime.Scenes.Active.Name == StartScene.Name, 2f, Frame));
     }
 }
