@@ -31,8 +31,8 @@ public sealed class PickupAbility : Behaviour
     /// <summary>The shortened names of every ability class, in registry order (for the pickers of tools).</summary>
     public static List<string> TMPList
     {
-        get => Engine.Runtime.Current.Shared<Shared>().TMPList;
-        set => Engine.Runtime.Current.Shared<Shared>().TMPList = value;
+        get => Engine.Core.Runtime.Current.Shared<Shared>().TMPList;
+        set => Engine.Core.Runtime.Current.Shared<Shared>().TMPList = value;
     }
 
     public List<string> abilityShortenedNames = [];

@@ -2,9 +2,9 @@ using Engine.Audio;
 using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Game.Tests.controller;
 using Game.content.interaction;
 using Game.interaction;
-using Game.Tests.controller;
 
 namespace Game.Tests.interaction;
 

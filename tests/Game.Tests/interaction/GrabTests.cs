@@ -1,10 +1,9 @@
-using Engine;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Scenes;
+using Game.Tests.controller;
 using Game.controller;
 using Game.interaction;
-using Game.Tests.controller;
 
 namespace Game.Tests.interaction;
 

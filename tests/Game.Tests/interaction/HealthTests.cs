@@ -1,9 +1,8 @@
-using Engine;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Scenes;
-using Game.interaction;
 using Game.Tests.controller;
+using Game.interaction;
 
 namespace Game.Tests.interaction;
 

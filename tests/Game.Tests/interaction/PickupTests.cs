@@ -1,15 +1,14 @@
-using Engine;
 using Engine.Audio;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Tests.controller;
 using Game.audio;
 using Game.content.interaction;
 using Game.controller.abilities;
 using Game.controller.movement;
 using Game.interaction;
-using Game.Tests.controller;
 
 namespace Game.Tests.interaction;
 
