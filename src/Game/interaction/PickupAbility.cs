@@ -50,8 +50,16 @@ public sealed class PickupAbility : Behaviour
         TMPList = abilityShortenedNames;
     }
 
+    private bool _chosen;
+
     protected override void OnFirstFrame()
     {
+        if (!_chosen) Choose();
+    }
+
+    private void Choose()
+    {
+        _chosen = true;
         GetAllAbilities();
         int index = abilityShortenedNames.IndexOf(Ability_To_Activate);
         if (index < 0 || index >= generalAbilities.Count)
@@ -69,6 +77,8 @@ public sealed class PickupAbility : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         if (!other.CompareTag("Player")) return;
+        // A pickup placed around the player is entered before its first frame.
+        if (!_chosen) Choose();
         GetComponent<AudioManager>()?.Play("AbilityGet");
         if (GetComponent<MeshRenderer>() is { } look) look.Enabled = false;
         // Once only.

@@ -6,9 +6,11 @@ using Engine.Scenes;
 using Game.audio;
 using Game.content.characters;
 using Game.content.interaction;
+using Game.content.items;
 using Game.controller;
 using Game.controller.movement;
 using Game.interaction;
+using Game.items;
 
 namespace Game.scenes;
 
@@ -18,7 +20,7 @@ namespace Game.scenes;
 /// picked up, one too heavy to lift), a hold switch for the lamp and a press button on the right;
 /// ahead, checkpoint B, then an electric floor that hurts until it kills; on the far left a pit whose
 /// bottom sends the player back to the last checkpoint; right of B, an orb that grants jumping (off
-/// until then).
+/// until then), and left of it a stand with the flashlight.
 /// </summary>
 public static partial class InteractionScene
 {
@@ -32,6 +34,7 @@ public static partial class InteractionScene
     public static readonly Vector3 DamageFloorAt = new(1f, 0f, 4f), DamageFloorSize = new(6f, 1f, 4f);
 
     public static readonly Vector3 PickupAt = new(6f, 0f, -1f);
+    public static readonly Vector3 ItemStandAt = new(-6f, 0f, -1f);
 
     public static void Build(Scene scene)
     {
@@ -47,6 +50,7 @@ public static partial class InteractionScene
             .Transform.LocalScale = new Vector3(PitSize.X, 1.5f, PitSize.Z);
         Place(runtime, AbilityPickupStand.TemplateName, "Jump Pickup", PickupAt + new Vector3(0f, AbilityPickupStand.OrbHeight, 0f))
             .GetComponent<PickupAbility>()!.Ability_To_Activate = "Jump";
+        ItemsScene.Stand(runtime, "Flashlight Stand", typeof(USABLEITEM_FPS_Flashlight), FlashlightModel.Name, 2.6f, ItemStandAt);
         AddPlayer(runtime);
     }
 

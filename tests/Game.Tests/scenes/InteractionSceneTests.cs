@@ -37,10 +37,18 @@ public class InteractionSceneTests
         16.0  key up w
         16.5  key down space
         16.6  key up space
+        # turn to the switch on the east wall and hold E for its 1.5 s
+        17.5  mouse move 540 0
+        18.0  key down e
+        19.8  key up e
+        # across to the flashlight stand left of B, which equips it
+        20.2  mouse move -2340 0
+        20.5  key down w
+        24.2  key up w
         """;
 
     [Fact]
-    public void The_player_grabs_carries_and_drops_a_crate_dies_on_the_electric_floor_comes_back_at_checkpoint_B_and_takes_the_jump()
+    public void The_player_carries_a_crate_dies_on_the_electric_floor_comes_back_at_checkpoint_B_takes_the_jump_switches_the_lamp_off_and_takes_the_flashlight()
     {
         var runtime = new Runtime();
         Game.content.ContentList.Register(runtime);
@@ -59,7 +67,7 @@ public class InteractionSceneTests
         var carried = new List<string?>();
         float lowest = 100f, deathAt = -1f, backAt = -1f, highest = 0f;
         bool wiped = false;
-        for (int frame = 1; frame <= 17 * 60; frame++)
+        for (int frame = 1; frame <= 25 * 60; frame++)
         {
             player.PlayUntil(runtime.Clock.UnscaledTime + Frame, runtime.Input);
             runtime.Step(Frame);
@@ -70,7 +78,7 @@ public class InteractionSceneTests
             if (deathAt < 0f && health.health == 0f) deathAt = t;
             wiped |= runtime.Scenes.FindComponent<Game.hud.StarterAssetsCanvas>()!.screenWipeIsAnimating;
             if (deathAt > 0f && backAt < 0f && Vector3.Distance(character.Transform.Position, InteractionScene.CheckpointB) < 0.2f) backAt = t;
-            if (t > 16.5f) highest = MathF.Max(highest, character.Transform.Position.Y);
+            if (t > 16.5f && t < 17.5f) highest = MathF.Max(highest, character.Transform.Position.Y);
             if (MathF.Abs(t - 6f) < Frame / 2f)
             {
                 // Dropped on the zone its pick-up revealed.
@@ -91,6 +99,11 @@ public class InteractionSceneTests
         Assert.True(jump.abilityEnabled);
         Assert.False(runtime.Scenes.Find("Jump Pickup")!.GetComponent<Engine.Rendering.MeshRenderer>()!.Enabled);
         Assert.InRange(highest, 0.8f, 1.3f);
+        SampleSwitch lamp = runtime.Scenes.FindComponent<SampleSwitch>()!;
+        Assert.Equal((1, false), (lamp.uses, lamp.on));
+        var items = runtime.Scenes.FindComponent<Game.items.VelkFPSUsableItemManager>()!;
+        Assert.IsType<Game.items.USABLEITEM_FPS_Flashlight>(Assert.Single(items.usableItems).script);
+        Assert.Null(runtime.Scenes.Find("Flashlight Stand"));
         Assert.Empty(runtime.Log.TextsOf(LogLevel.Error));
         Assert.Empty(runtime.Log.TextsOf(LogLevel.Warning));
     }
