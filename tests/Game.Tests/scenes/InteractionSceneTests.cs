@@ -107,4 +107,33 @@ public class InteractionSceneTests
         Assert.Empty(runtime.Log.TextsOf(LogLevel.Error));
         Assert.Empty(runtime.Log.TextsOf(LogLevel.Warning));
     }
+
+    [Fact]
+    public void Falling_into_the_pit_sends_the_player_back_to_the_last_checkpoint_behind_a_wipe()
+    {
+        var runtime = new Runtime();
+        Game.content.ContentList.Register(runtime);
+        SceneList.Register(runtime);
+        runtime.Scenes.Load(InteractionScene.Name);
+        runtime.StepFrames(3);
+        SceneObject character = runtime.Scenes.Find("GameParent/PlayerPoint/" + PlayerCharacter.TemplateName + "/" + PlayerCharacter.RootName)!;
+        var respawn = runtime.Scenes.FindComponent<ABILITY_CheckpointRespawn>()!;
+        Vector3 home = respawn.checkpointLocation;
+        // On the pit's south edge, walking north into it.
+        character.Transform.Position = new Vector3(InteractionScene.PitCentre.X, 0.05f, 3.5f);
+        runtime.Scenes.FindComponent<Game.controller.input.StarterAssetsInputs>()!.MoveInput(new Vector2(0f, 1f));
+
+        float lowest = 0f;
+        bool wiped = false;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            runtime.Step(Frame);
+            lowest = MathF.Min(lowest, character.Transform.Position.Y);
+            wiped |= respawn.animating;
+        }
+        Assert.True(wiped);
+        Assert.InRange(lowest, -InteractionScene.PitDepth, -2f);
+        Assert.Equal(home.X, character.Transform.Position.X, 1);
+        Assert.Equal(0f, character.Transform.Position.Y, 1);
+    }
 }
