@@ -99,16 +99,7 @@ public sealed class ABILITY_GrabInteract : VelkAbilityBaseClass
     private void PickUp(RigidBody body)
     {
         pickedUpObject = body;
-        body.GetComponent<SpringJoint>()?.DestroyNow();
-        springJoint = body.SceneObject.AddComponent<SpringJoint>(j =>
-        {
-            j.ConnectedBody = otherRB;
-            j.Spring = springJointForce;
-            j.Damper = springJointDamper;
-            j.AutoConfigureConnectedAnchor = false;
-            j.Anchor = Vector3.Zero;
-            j.ConnectedAnchor = Vector3.Zero;
-        });
+        springJoint = CarrySpring.Tie(body, otherRB, springJointForce, springJointDamper);
         originalAngularDrag = body.AngularDrag;
         originalDrag = body.Drag;
         originalMass = body.Mass;

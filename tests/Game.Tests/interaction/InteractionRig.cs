@@ -62,4 +62,14 @@ internal sealed class InteractionRig
     public void Turn(float yaw) => World.Look._vantorTargetYaw = yaw;
 
     public void Step(int frames = 1) => World.Step(frames);
+
+    /// <summary>A small ball, tagged nothing, dropped from <paramref name="from"/>: something that is not the player.</summary>
+    public static SceneObject DropBall(Runtime runtime, Vector3 from)
+    {
+        SceneObject ball = runtime.CreateObject("Ball");
+        ball.Transform.Position = from;
+        ball.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
+        ball.AddComponent<RigidBody>();
+        return ball;
+    }
 }

@@ -97,10 +97,7 @@ public class ItemPickupTests
     {
         var world = new ItemWorld();
         PickupFPSUsableItem pickup = Pickup(world, "Blaster", new Vector3(4f, 1f, 4f));
-        SceneObject ball = world.Runtime.CreateObject("Ball");
-        ball.Transform.Position = new Vector3(4f, 3f, 4f);
-        ball.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
-        ball.AddComponent<RigidBody>();
+        InteractionRig.DropBall(world.Runtime, new Vector3(4f, 3f, 4f));
         world.RunFor(1f);
         Assert.False(pickup.SceneObject.IsDestroyed);
         Assert.Empty(world.Manager.usableItems);

@@ -86,10 +86,7 @@ public class PickupTests
     public void Anything_not_tagged_player_passes_through_the_orb_and_grants_nothing()
     {
         (CharacterWorld world, PickupAbility pickup) = Stand("Jump");
-        SceneObject ball = world.Runtime.CreateObject("Ball");
-        ball.Transform.Position = new Vector3(0f, 3f, 3f);
-        ball.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
-        ball.AddComponent<RigidBody>();
+        InteractionRig.DropBall(world.Runtime, new Vector3(0f, 3f, 3f));
         world.RunFor(1f);
 
         Assert.False(world.Jump.abilityEnabled);
