@@ -1,10 +1,12 @@
-namespace Desktop.Rendering;
+namespace Bench.Rendering;
 
-/// <summary>The GLSL of the lit surface shader and of the shadow depth pass.</summary>
-internal static class ShaderSources
+/// <summary>
+/// The yardstick's shader: plain forward lighting as a bare loop would write it (one flat ambient
+/// colour, the sun with one 3×3-filtered shadow map, up to 16 point and spot lights, Blinn-Phong
+/// highlights, emission and fog, straight to the screen), and its depth pass.
+/// </summary>
+internal static class PlainShaderSources
 {
-    public const int MaximumLights = 16;
-
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
