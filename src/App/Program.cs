@@ -1,8 +1,9 @@
 using App;
+using Desktop.Channel;
 using Desktop.Host;
 using Desktop.Input;
 using Desktop.Rendering;
-using Engine;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;
@@ -35,11 +36,12 @@ var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
-    TouchControls = options.Touch,
     LogToConsole = true,
 });
 Game.content.ContentList.Register(runtime);
 Game.scenes.SceneList.Register(runtime);
+// A window size given on the command line wins over the boot's full screen.
+if (options.Windowed is not null) Game.shell.EnterController.screenChosen = true;
 
 string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
 if (start is not null && runtime.Scenes.IndexOf(start) < 0)
@@ -47,8 +49,6 @@ if (start is not null && runtime.Scenes.IndexOf(start) < 0)
     Console.Error.WriteLine($"There is no scene \"{start}\". Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
     return 2;
 }
-if (start is not null) runtime.Scenes.Load(start);
-
 var host = new DesktopHost(runtime, new HostOptions
 {
     WindowSize = options.Windowed,
@@ -62,7 +62,17 @@ host.Add(new Desktop.Audio.SoundCard());
 host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
-host.Add(new Desktop.UI.UiPart());
-int code = host.Run();
+host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.content.ContentList.UiFontFile)));
+// The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
+var nativeSide = new NativeChannelStandIn();
+host.Add(nativeSide);
+NativeSideBridge.Connect(runtime, nativeSide);
+
+if (!host.Open()) return 1;
+// Once the window is open, so that the boot scene sees the real screen.
+if (start is not null) runtime.Scenes.Load(start);
+while (host.RunFrame()) { }
+host.Close();
+int code = 0;
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

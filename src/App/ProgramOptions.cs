@@ -21,10 +21,10 @@ public sealed record ProgramOptions
         饥饿的房间 (Hungry Rooms)
 
         dotnet run --project src/App -c Release -- [options]
-          --scene NAME          start in the named scene
+          --scene NAME          start in the named scene (the boot scene by default)
           --frames N            quit after N frames
           --screenshot FILE     save the last frame as a PNG file
-          --windowed WxH        open a window of this size (for example 1280x720)
+          --windowed WxH        open a window of this size (for example 1280x720), not full screen
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
           --seed N              seed of the game's random numbers
           --touch               show the touch controls

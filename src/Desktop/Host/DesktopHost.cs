@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Engine;
+using Engine.Core;
 using Engine.Platform;
 using Raylib_cs;
 
@@ -24,6 +24,7 @@ public sealed class DesktopHost : IPlatformHost
     private int _reportedWidth, _reportedHeight;
     private ScreenMode _reportedMode;
     private Resolution _monitor;
+    private bool _minimized;
     private bool _quit;
 
     public DesktopHost(Runtime runtime, HostOptions options)
@@ -96,8 +97,13 @@ public sealed class DesktopHost : IPlatformHost
         ReportScreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+        // Only the window's own changes: a part may pause the application too (the native side's video).
         bool minimized = Raylib.IsWindowMinimized();
-        if (minimized != _runtime.Application.IsPaused) _runtime.Application.RaisePaused(minimized);
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            _runtime.Application.RaisePaused(minimized);
+        }
 
         foreach (HostPart part in _parts) part.BeforeStep(_runtime);
         _runtime.Step(delta);
@@ -147,6 +153,12 @@ public sealed class DesktopHost : IPlatformHost
     {
         if (count > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        // Without vertical sync the frames are held to the monitor's rate (60 a second when it does not
+        // say), so that a menu does not run the machine flat out; runs with a fixed frame time go as fast
+        // as they can.
+        bool hold = count == 0 && _options.FixedDeltaTime is null;
+        int rate = _monitor.RefreshRate >= 30 ? _monitor.RefreshRate : 60;
+        Raylib.SetTargetFPS(hold ? rate : 0);
     }
 
     // The renderer reads the level every frame; nothing to do here.

@@ -1,14 +1,17 @@
 using System.Text.Json;
+using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// A JSON picture of a runtime for checking a run from outside: the active scene, every object's path,
-/// activity, world position and components, and the log lines.
+/// A JSON picture of a runtime for checking a run from outside: the active scene, the loaded scenes, the
+/// time scale, every object's path, activity, world pose, components and user-interface rectangle, the
+/// sections a game adds (<see cref="AddSection"/>), and the log lines. README.md lists the fields.
 /// </summary>
-public static class Snapshot
+public static partial class Snapshot
 {
     public static void Write(Runtime runtime, Stream stream)
     {
@@ -17,31 +20,25 @@ public static class Snapshot
             Indented = true,
             Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         });
+        // Rectangles and hits as they are now, not as the last frame began.
+        runtime.UI.BuildDrawList();
         json.WriteStartObject();
         json.WriteString("activeScene", runtime.Scenes.Active.Name);
         json.WriteNumber("frame", runtime.Clock.FrameCount);
         json.WriteNumber("time", runtime.Clock.Time);
-        json.WriteStartArray("objects");
-        foreach (SceneObject o in runtime.Scenes.AllObjects())
+        json.WriteNumber("timeScale", runtime.Clock.TimeScale);
+        json.WriteStartArray("scenes");
+        foreach (Scene scene in runtime.Scenes.Loaded)
         {
             json.WriteStartObject();
-            json.WriteString("path", o.Transform.GetPath());
-            json.WriteString("scene", o.Scene.Name);
-            json.WriteBoolean("active", o.ActiveInHierarchy);
-            json.WriteString("tag", o.Tag);
-            Vector3 p = o.Transform.Position;
-            json.WriteStartArray("position");
-            json.WriteNumberValue(p.X);
-            json.WriteNumberValue(p.Y);
-            json.WriteNumberValue(p.Z);
-            json.WriteEndArray();
-            json.WriteStartArray("components");
-            foreach (Component c in o.Components)
-                if (c is not Transform || c.GetType() != typeof(Transform)) json.WriteStringValue(c.GetType().Name);
-            json.WriteEndArray();
+            json.WriteString("name", scene.Name);
+            json.WriteNumber("buildIndex", scene.BuildIndex);
+            json.WriteBoolean("kept", scene.IsKeptAcrossScenes);
             json.WriteEndObject();
         }
         json.WriteEndArray();
+        WriteObjects(runtime, json);
+        WriteSections(runtime, json);
         json.WriteStartArray("log");
         foreach (LogLine line in runtime.Log.Lines)
         {
@@ -69,5 +66,15 @@ public static class Snapshot
             runtime.Log.Warning($"The snapshot could not be written to {path}: {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>A vector as the dump writes one: an array of x, y, z.</summary>
+    public static void WriteVector(Utf8JsonWriter json, string name, Vector3 v)
+    {
+        json.WriteStartArray(name);
+        json.WriteNumberValue(v.X);
+        json.WriteNumberValue(v.Y);
+        json.WriteNumberValue(v.Z);
+        json.WriteEndArray();
     }
 }

@@ -1,11 +1,13 @@
 using Engine.Animation;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.audio;
 using Game.controller.abilities;
 using Game.controller.input;
 using Game.controller.movement;
+using Game.hud;
 
 namespace Game.controller;
 
@@ -46,8 +48,8 @@ public sealed partial class VelkCharacterMainController : Behaviour
     /// <summary>The character most recently created in the current runtime.</summary>
     public static VelkCharacterMainController? Instance
     {
-        get => Engine.Runtime.Current.Shared<Shared>().Instance;
-        set => Engine.Runtime.Current.Shared<Shared>().Instance = value;
+        get => Runtime.Current.Shared<Shared>().Instance;
+        set => Runtime.Current.Shared<Shared>().Instance = value;
     }
 
     public const string FollowCameraName = "Velk'sStarterAssetsFollowCamera";
@@ -85,6 +87,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
     public StarterAssetsInputs? inputs;
     public Vector3[] appliedForces = new Vector3[APPLIED_FORCES_AMOUNT];
     public Transform? modelParent;
+    public StarterAssetsCanvas? starterAssetCanvas;
     public VelkAbilityManager? velkAbilityManager;
     public bool jumpReset = true;
     public bool startGameLandSfxOff = true;
@@ -102,8 +105,10 @@ public sealed partial class VelkCharacterMainController : Behaviour
     public void setChildObjects()
     {
         modelParent = SceneObject.GetComponentInChildren<ModelParent>(includeInactive: true)?.Transform;
+        starterAssetCanvas = SceneObject.GetComponentInChildren<StarterAssetsCanvas>(includeInactive: true);
         velkAbilityManager = SceneObject.GetComponentInChildren<VelkAbilityManager>(includeInactive: true);
         if (velkAbilityManager is not null && velkAbilityManager.TryGetComponent(out ABILITY_Jump jump)) abilityJump = jump;
+        FindUsableItemManager();
     }
 
     protected override void OnFirstFrame()

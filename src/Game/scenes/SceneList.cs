@@ -1,19 +1,27 @@
-using Engine;
+using Engine.Core;
 
 namespace Game.scenes;
 
-/// <summary>The game's scenes in build order; the first is where the program starts.</summary>
+/// <summary>The game's scenes in build order; the first, the boot scene, is where the program starts.</summary>
 public static class SceneList
 {
-    /// <summary>The scene the program opens without --scene: the playable test room until the game's own scenes exist.</summary>
-    public static string? FirstScene => SandboxScene.Name;
+    /// <summary>The scene the program opens without --scene.</summary>
+    public static string? FirstScene => EnterScene.Name;
 
-    /// <summary>Puts every scene of the game into the runtime's build list.</summary>
+    /// <summary>Puts every scene of the game into the runtime's build list, and the game's fields into its dumps.</summary>
     public static void Register(Runtime runtime)
     {
+        runtime.Scenes.Register(EnterScene.Name, EnterScene.Build);
+        runtime.Scenes.Register(StartScene.Name, StartScene.Build);
+        runtime.Scenes.Register(LoadScene.Name, LoadScene.Build);
+        runtime.Scenes.Register(GameScene.Name, GameScene.Build);
         runtime.Scenes.Register(SandboxScene.Name, scene => SandboxScene.Build(scene));
         runtime.Scenes.Register(SandboxScene.TourName, scene => SandboxScene.Build(scene, player: false));
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
+        runtime.Scenes.Register(HudSample.Name, HudSample.Build);
+        runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
+        runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
+        shell.GameSnapshot.Register(runtime);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)

@@ -1,5 +1,6 @@
 using Desktop.Rendering;
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace Desktop.Tests.Rendering;

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace Desktop.Tests.Rendering;
@@ -6,7 +7,7 @@ namespace Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public sealed class ShadowTests
 {
-    private static void SunlitFloor(Engine.Runtime runtime, Vector3 sunEuler, float size = 120f)
+    private static void SunlitFloor(Engine.Core.Runtime runtime, Vector3 sunEuler, float size = 120f)
     {
         runtime.Rendering.Settings.AmbientColor = new Color(0.15f, 0.15f, 0.15f);
         SceneKit.Solid(runtime, MeshShapes.Plane(size, size), new Material(Color.White), Vector3.Zero);

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Logging;
 using Engine.Scenes;
 using Game.controller;
@@ -146,7 +145,7 @@ public class AbilityFrameworkTests
         Assert.Equal(
             ["Camera Movement", "Camera Movement: UnlockX", "Camera Movement: UnlockY", "Character Movement",
              "Character Movement: UnlockRight", "Character Movement: UnlockLeft", "Character Movement: UnlockUp",
-             "Character Movement: UnlockDown", "Jump"],
+             "Character Movement: UnlockDown", "Jump", "Sprint"],
             all.Select(h => h.shortenedName));
         Assert.Null(_runtime.Scenes.Find(VelksResourceGrabbingFunctions.TemporaryObjectName));
     }

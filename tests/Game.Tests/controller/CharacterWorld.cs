@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.content;
@@ -39,6 +38,7 @@ internal sealed class CharacterWorld
         Abilities = Character.Transform.Find("VelkAbilityManager")!.SceneObject.GetComponent<VelkAbilityManager>()!;
         Walk = Abilities.GetComponent<ABILITY_CharacterMovement>()!;
         Jump = Abilities.GetComponent<ABILITY_Jump>()!;
+        Sprint = Abilities.GetComponent<ABILITY_Sprint>()!;
         Look = Abilities.GetComponent<ABILITY_CameraMovement>()!;
         if (start) Step();
     }
@@ -53,6 +53,7 @@ internal sealed class CharacterWorld
     public VelkAbilityManager Abilities { get; }
     public ABILITY_CharacterMovement Walk { get; }
     public ABILITY_Jump Jump { get; }
+    public ABILITY_Sprint Sprint { get; }
     public ABILITY_CameraMovement Look { get; }
 
     public Vector3 Position => Character.Transform.Position;

@@ -52,9 +52,10 @@ public class MovementTests
     {
         var world = new CharacterWorld();
         world.Inputs.analogMovement = analog;
-        world.Walk.sprintSpeed = 5f;
+        // Sprinting goes through the sprint ability, which hands its speed to walking.
+        world.Sprint.sprintSpeed = 5f;
         world.Walk.crouchSpeed = 1f;
-        world.Walk.isSprinting = sprinting;
+        world.Inputs.sprint = sprinting;
         world.Walk.isCrouched = crouched;
         world.Inputs.move = Vector2.Normalize(new Vector2(1f, 1f)) * 0.5f;
         world.RunFor(2f);

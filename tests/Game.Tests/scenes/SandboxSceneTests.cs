@@ -1,6 +1,6 @@
-using Engine;
 using Engine.CameraRig;
 using Engine.Logging;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Game.Tests.scenes;
@@ -12,7 +12,6 @@ public class SandboxSceneTests
         var runtime = new Runtime();
         Game.content.ContentList.Register(runtime);
         Game.scenes.SceneList.Register(runtime);
-        Assert.Equal("Sandbox", Game.scenes.SceneList.FirstScene);
         runtime.Scenes.Load(scene);
         return runtime;
     }
@@ -71,7 +70,7 @@ public class SandboxSceneTests
         foreach (float degrees in new[] { 0f, 45f, 160f })
         {
             var direction = new Vector3(MathF.Sin(degrees * MathF.PI / 180f), 0f, MathF.Cos(degrees * MathF.PI / 180f));
-            Assert.True(runtime.Physics.RayCast(centre - direction * 2f, direction, out Engine.Physics.RayHit hit, 3f));
+            Assert.True(runtime.Physics.RayCast(centre - direction * 2f, direction, out RayHit hit, 3f));
             Assert.Equal(name, hit.SceneObject.Name);
             Assert.InRange(hit.Distance, 2f - radius - 0.01f, 2f - radius * 0.99f + 0.01f);
         }

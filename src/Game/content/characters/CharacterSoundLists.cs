@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Game.audio;
 using Game.content.sounds;
@@ -35,7 +35,8 @@ public static class CharacterSoundLists
     public static List<Sound> Footsteps(Runtime runtime) =>
         [.. Enumerable.Range(1, 5).Select(i => Flat(runtime, "Footstep" + i, 0.55f))];
 
-    private static Sound Flat(Runtime runtime, string name, float volume) => new()
+    /// <summary>A sound heard the same from everywhere (it happens at the player).</summary>
+    public static Sound Flat(Runtime runtime, string name, float volume) => new()
     {
         name = name,
         clip = runtime.Resources.Load<SoundClip>(Sounds.Folder + "/" + name),

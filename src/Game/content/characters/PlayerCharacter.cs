@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Engine.CameraRig;
 using Engine.Input;
@@ -6,7 +6,9 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.audio;
+using Game.content.hud;
 using Game.content.input;
+using Game.content.items;
 using Game.controller;
 using Game.controller.abilities;
 using Game.controller.input;
@@ -17,8 +19,9 @@ namespace Game.content.characters;
 /// <summary>
 /// The player character as a template, "FPS_DemoCharacter": the character root
 /// "VelkCharacterAssetBase" (the mover, the controller, the input state and the player input; children
-/// with the abilities, the model, the touch controls and the camera root), the main camera with its
-/// three sound holders, and the follow camera with its body, noise and shake. Set up for first person.
+/// with the abilities, the model, the touch controls, the HUD and the camera root), the main camera with
+/// its three sound holders, and the follow camera with its body, noise and shake. Set up for first person,
+/// sprinting on stamina with the centre bar.
 /// </summary>
 public static class PlayerCharacter
 {
@@ -69,9 +72,15 @@ public static class PlayerCharacter
         });
 
         ABILITY_CharacterMovement walk = abilities.AddComponent<ABILITY_CharacterMovement>();
+        ABILITY_Sprint sprint = abilities.AddComponent<ABILITY_Sprint>(s =>
+        {
+            s.usingStamina = true;
+            s.staminaUiType = ABILITY_Sprint.StaminaUiType.ToCenterSlider;
+        });
         ABILITY_Jump jump = abilities.AddComponent<ABILITY_Jump>();
         ABILITY_CameraMovement look = abilities.AddComponent<ABILITY_CameraMovement>();
-        abilities.AddComponent<VelkAbilityManager>(m => m.characterAbilityUpdateOrder = [walk, jump, look]);
+        // Sprint right after walking, so the stamina follows this frame's movement.
+        abilities.AddComponent<VelkAbilityManager>(m => m.characterAbilityUpdateOrder = [walk, sprint, jump, look]);
 
         character.AddComponent<VelkCharacterMainController>(c =>
         {
@@ -82,6 +91,8 @@ public static class PlayerCharacter
         });
         AddModel(runtime, CharacterModels.Capsule, modelParent.Transform);
         TouchControls.Build(character, runtime);
+        HudCanvas.Build(character);
+        HeldItemRig.Build(character, cameraRoot.Transform);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);

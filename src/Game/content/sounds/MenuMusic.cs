@@ -21,28 +21,21 @@ internal static class MenuMusic
     public static SoundClip Make()
     {
         var clip = new ClipBuilder(8 * Bar, stereo: true);
-        // A note sounds the same each time it is played, so each is rendered once (side by side), then placed.
-        var notes = new Dictionary<(Voice, int), float[]?>();
-        var placed = new List<(Voice Voice, int Note, float At, float Gain, float Pan)>();
-        void Play(Voice voice, int note, float at, float gain, float pan = 0f)
-        {
-            notes[(voice, note)] = null;
-            placed.Add((voice, note, at, gain, pan));
-        }
+        var score = new Score<Voice>();
 
         for (int bar = 0; bar < 8; bar++)
         {
             int[] chord = Chords[bar % 4];
             float start = bar * Bar;
-            for (int v = 0; v < 3; v++) Play(Voice.Pad, chord[v], start, 0.1f, (v - 1) * 0.6f);
-            Play(Voice.Bass, chord[0] - 12, start, 0.35f);
-            Play(Voice.Bass, chord[0] - 12, start + 2 * Beat, 0.28f);
+            for (int v = 0; v < 3; v++) score.Play(Voice.Pad, chord[v], start, 0.1f, (v - 1) * 0.6f);
+            score.Play(Voice.Bass, chord[0] - 12, start, 0.35f);
+            score.Play(Voice.Bass, chord[0] - 12, start + 2 * Beat, 0.28f);
 
             int[] pattern = bar % 2 == 0 ? [0, 1, 2, 3, 2, 1, 2, 1] : [3, 2, 1, 2, 0, 2, 1, 2];
             for (int e = 0; e < 8; e++)
             {
                 int note = (pattern[e] == 3 ? chord[0] + 12 : chord[pattern[e]]) + 12;
-                Play(Voice.MusicBox, note, start + e * Beat / 2f, 0.16f, e % 2 == 0 ? -0.4f : 0.4f);
+                score.Play(Voice.MusicBox, note, start + e * Beat / 2f, 0.16f, e % 2 == 0 ? -0.4f : 0.4f);
             }
 
             clip.Add(Parts.Thud(100f, 45f, 0.25f, 600 + bar), at: start, seconds: 0.4f, gain: 0.25f);
@@ -53,14 +46,10 @@ internal static class MenuMusic
             if (bar < 4) continue;
             int[] tune = Tune[bar - 4];
             for (int n = 0; n < 4; n++)
-                if (tune[n] != 0) Play(Voice.Flute, tune[n], start + n * Beat, 0.14f, 0.1f);
+                if (tune[n] != 0) score.Play(Voice.Flute, tune[n], start + n * Beat, 0.14f, 0.1f);
         }
 
-        (Voice, int)[] keys = [.. notes.Keys];
-        var samples = new float[keys.Length][];
-        Parallel.For(0, keys.Length, i => samples[i] = Render(keys[i].Item1, keys[i].Item2, clip.SampleRate));
-        for (int i = 0; i < keys.Length; i++) notes[keys[i]] = samples[i];
-        foreach ((Voice voice, int note, float at, float gain, float pan) in placed) clip.Add(notes[(voice, note)], at, gain, pan);
+        score.MixInto(clip, Render);
         return clip.BuildLoop("MenuMusic", -4f);
     }
 

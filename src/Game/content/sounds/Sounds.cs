@@ -1,11 +1,11 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 
 namespace Game.content.sounds;
 
 /// <summary>
 /// The game's sounds, all made by the recipes in this folder, and the mixer they play through. Clips are
-/// registered under "Sounds/" + name (the menu music under "Music/"), and the mixer as
+/// registered under "Sounds/" + name (the music under "Music/"), and the mixer as
 /// "StarterAssetsAudioMixer".
 /// </summary>
 public static class Sounds
@@ -24,6 +24,8 @@ public static class Sounds
         .. MonsterSounds.Recipes,
         .. InterfaceSounds.Recipes,
         new SoundRecipe("MenuMusic", MusicFolder + "/MenuMusic", true, MenuMusic.Make),
+        new SoundRecipe("GameMusic", MusicFolder + "/GameMusic", true, GameMusic.Make),
+        new SoundRecipe("Reward", MusicFolder + "/Reward", false, RewardJingle.Make),
     ];
 
     /// <summary>The recipe named <paramref name="name"/>, or null.</summary>

@@ -10,5 +10,6 @@ public static class AbilityRegistry
         typeof(ABILITY_CameraMovement),
         typeof(ABILITY_CharacterMovement),
         typeof(ABILITY_Jump),
+        typeof(ABILITY_Sprint),
     ];
 }

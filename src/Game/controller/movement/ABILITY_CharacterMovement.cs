@@ -81,6 +81,7 @@ public sealed class ABILITY_CharacterMovement : VelkAbilityBaseClass
         _input = GetComponentInParent<StarterAssetsInputs>();
         _animIDSpeed = NameHash.Of("Speed");
         _animIDMotionSpeed = NameHash.Of("MotionSpeed");
+        if (TryGetComponent(out ABILITY_Sprint sprint) && !sprint.abilityEnabled) sprintSpeed = moveSpeed;
     }
 
     public void setAnimator(bool enabled)

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Audio;
 using Game.content;
 using Game.content.sounds;
@@ -29,7 +28,7 @@ public class SoundContentTests : IClassFixture<SoundContentTests.Registered>
         "RobotDismiss", "RobotExplode", "RobotIdle", "RobotTaunt1", "RobotTaunt2",
     ];
 
-    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "MenuMusic"];
+    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "MenuMusic", "GameMusic"];
 
     public static TheoryData<string> Names => new(Sounds.All.Select(r => r.Name));
 
@@ -47,6 +46,7 @@ public class SoundContentTests : IClassFixture<SoundContentTests.Registered>
         foreach (string extra in new[] { "MonsterFootstep1", "MonsterFootstep2", "MonsterBreath", "Popup", "DialogueBlip1" })
             Assert.NotNull(_runtime.Resources.Load<SoundClip>("Sounds/" + extra));
         Assert.NotNull(_runtime.Resources.Load<SoundClip>("Music/MenuMusic"));
+        Assert.NotNull(_runtime.Resources.Load<SoundClip>("Music/GameMusic"));
         Assert.Equal(Loops, Sounds.All.Where(r => r.Loop).Select(r => r.Name));
     }
 
