@@ -102,31 +102,27 @@ internal sealed class LitProgram : IDisposable
     /// <summary>The surface values of one draw (linear light); unchanged values are not uploaded again.</summary>
     public void SetSurface(Vector4 color, Vector4 uvTransform, Vector3 emission, Vector4 surface, Vector2 mapping)
     {
-        if (color != _lastColor)
-        {
-            _lastColor = color;
-            _program.Set(_baseColor, color);
-        }
-        if (uvTransform != _lastUv)
-        {
-            _lastUv = uvTransform;
-            _program.Set(_uvTransform, uvTransform);
-        }
-        if (emission != _lastEmission)
-        {
-            _lastEmission = emission;
-            _program.Set(_emission, emission);
-        }
-        if (surface != _lastSurface)
-        {
-            _lastSurface = surface;
-            _program.Set(_surface, surface);
-        }
-        if (mapping != _lastMapping)
-        {
-            _lastMapping = mapping;
-            _program.Set(_mapping, mapping);
-        }
+        Update(ref _lastColor, color, _baseColor);
+        Update(ref _lastUv, uvTransform, _uvTransform);
+        Update(ref _lastSurface, surface, _surface);
+        Update(ref _lastMapping, mapping, _mapping);
+        if (emission == _lastEmission) return;
+        _lastEmission = emission;
+        _program.Set(_emission, emission);
+    }
+
+    private void Update(ref Vector4 last, Vector4 value, int location)
+    {
+        if (value == last) return;
+        last = value;
+        _program.Set(location, value);
+    }
+
+    private void Update(ref Vector2 last, Vector2 value, int location)
+    {
+        if (value == last) return;
+        last = value;
+        _program.Set(location, value);
     }
 
     public void Dispose() => _program.Dispose();

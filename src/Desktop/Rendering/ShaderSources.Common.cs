@@ -60,6 +60,7 @@ internal static partial class ShaderSources
         // faint, and up to eight times white.
         float encodeGlow(float g) { return sqrt(clamp(g * 0.125, 0.0, 1.0)); }
         float decodeGlow(float e) { return e * e * 8.0; }
+
         """;
 
     // The end of the passes that draw the scene: screen colours and, where asked, the glow in alpha
@@ -84,6 +85,57 @@ internal static partial class ShaderSources
             return vec4(screen, 1.0);
         #endif
         }
+
+        """;
+
+    /// <summary>
+    /// Point and spot lights (up to 16) and how much of each reaches a face: a window that closes smoothly
+    /// at the light's range over a falloff like the inverse square, the face's turn to the light, and a
+    /// spot's soft cone edge.
+    /// </summary>
+    internal const string PointAndSpotLights = """
+        #define MAX_LIGHTS 16
+        uniform int lightCount;
+        uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range
+        uniform vec4 lightColor[MAX_LIGHTS];      // light × intensity, 1 for a spot
+        uniform vec4 lightDirection[MAX_LIGHTS];  // xyz, cos of the outer half angle
+        uniform vec4 lightCone[MAX_LIGHTS];       // cos of the inner half angle
+
+        // The way to light i from point p and how much of it falls on a face of normal n there;
+        // false when none does (out of range, behind the face).
+        bool lightAt(int i, vec3 p, vec3 n, out vec3 toLight, out float amount)
+        {
+            vec3 offset = lightPosition[i].xyz - p;
+            float d = length(offset);
+            toLight = offset / max(d, 0.0001);
+            float facing = dot(n, toLight);
+            amount = 0.0;
+            if (d >= lightPosition[i].w || facing <= 0.0) return false;
+            float q = d / lightPosition[i].w;
+            float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
+            amount = window * window / (1.0 + 25.0 * q * q) * facing;
+            if (lightColor[i].w > 0.5)
+                amount *= smoothstep(lightDirection[i].w, lightCone[i].x, dot(-toLight, lightDirection[i].xyz));
+            return true;
+        }
+
+        """;
+
+    /// <summary>Fog: how much of a surface's light is left after <c>d</c> metres of it.</summary>
+    internal const string Fog = """
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;   // mode (0 off, 1 linear, 2 exp, 3 exp²), density, start, end
+
+        float fogVisibility(float d)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return fogParams.w <= fogParams.z ? (d < fogParams.z ? 1.0 : 0.0)
+                : clamp((fogParams.w - d) / (fogParams.w - fogParams.z), 0.0, 1.0);
+            if (fogParams.x < 2.5) return exp(-fogParams.y * d);
+            float k = fogParams.y * d;
+            return exp(-k * k);
+        }
+
         """;
 
     /// <summary>A source with its switches: the version line, a define for each switch, then the body.</summary>

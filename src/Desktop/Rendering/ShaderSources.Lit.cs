@@ -37,7 +37,7 @@ internal static partial class ShaderSources
     public static string LitFragment(bool glow, int cascades, int taps, bool normalMap) => Compose(LitFragmentBody,
         glow ? "GLOW_IN_ALPHA" : "", $"CASCADES {cascades}", $"TAPS {taps}", normalMap ? "NORMAL_MAP" : "");
 
-    private const string LitFragmentBody = "#define MAX_LIGHTS 16\n" + ColorFunctions + Finish + """
+    private const string LitFragmentBody = ColorFunctions + Finish + PointAndSpotLights + Fog + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -58,13 +58,6 @@ internal static partial class ShaderSources
         uniform mat4 cascadeMatrix[4];       // world to map coordinates and depth
         uniform vec4 cascadeEnd;             // view depth where each cascade ends
         uniform vec4 cascadeTexel;           // metres one texel of each cascade covers
-        uniform int lightCount;
-        uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range
-        uniform vec4 lightColor[MAX_LIGHTS];      // light × intensity, 1 for a spot
-        uniform vec4 lightDirection[MAX_LIGHTS];  // xyz, cos of the outer half angle
-        uniform vec4 lightCone[MAX_LIGHTS];       // cos of the inner half angle
-        uniform vec4 fogColor;
-        uniform vec4 fogParams;              // mode (0 off, 1 linear, 2 exp, 3 exp²), density, start, end
         out vec4 finalColor;
 
         #if CASCADES > 0
@@ -118,16 +111,6 @@ internal static partial class ShaderSources
             return 1.0;
         }
         #endif
-
-        float fogVisibility(float d)
-        {
-            if (fogParams.x < 0.5) return 1.0;
-            if (fogParams.x < 1.5) return fogParams.w <= fogParams.z ? (d < fogParams.z ? 1.0 : 0.0)
-                : clamp((fogParams.w - d) / (fogParams.w - fogParams.z), 0.0, 1.0);
-            if (fogParams.x < 2.5) return exp(-fogParams.y * d);
-            float k = fogParams.y * d;
-            return exp(-k * k);
-        }
 
         #ifdef NORMAL_MAP
         // The normal map turned into world directions along the surface's own frame, found from how
@@ -197,19 +180,10 @@ internal static partial class ShaderSources
                 }
                 for (int i = 0; i < lightCount; i++)
                 {
-                    vec3 toLight = lightPosition[i].xyz - fragPosition;
-                    float d = length(toLight);
-                    float range = lightPosition[i].w;
-                    if (d >= range) continue;
-                    vec3 ld = toLight / max(d, 0.0001);
-                    float ndli = max(dot(n, ld), 0.0);
-                    if (ndli <= 0.0) continue;
-                    float q = d / range;
-                    float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
-                    float fade = window * window / (1.0 + 25.0 * q * q);
-                    if (lightColor[i].w > 0.5)
-                        fade *= smoothstep(lightDirection[i].w, lightCone[i].x, dot(-ld, lightDirection[i].xyz));
-                    vec3 c = lightColor[i].rgb * fade * ndli;
+                    vec3 ld;
+                    float amount;
+                    if (!lightAt(i, fragPosition, n, ld, amount)) continue;
+                    vec3 c = lightColor[i].rgb * amount;
                     vec3 h = normalize(ld + v);
                     float vh = 1.0 - max(dot(v, h), 0.0);
                     diffuse += c;

@@ -27,6 +27,7 @@ internal static partial class ShaderSources
     private const string GlowSteps = """
         vec3 decodeSteps(vec3 e) { return e * e * 8.0; }
         vec3 encodeSteps(vec3 g) { return sqrt(clamp(g * 0.125, 0.0, 1.0)); }
+
         """;
 
     /// <summary>Each further step: half size again, four filtered reads a pixel off diagonally (4×4 pixels).</summary>

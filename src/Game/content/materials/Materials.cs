@@ -35,35 +35,28 @@ public static class Materials
     /// cylinder's cap or a quad). <paramref name="intensity"/> around 4 glows into the surroundings at the
     /// quality levels with glow; 0 leaves it unlit-looking, for a button that is off.
     /// </summary>
-    public static Material GlowingButton(Color glow, float intensity = 4f)
-    {
-        (Texture colors, Texture normals) = MaterialTextures.Get(MaterialTextures.GlowingButton);
-        return new Material(glow, "Glowing button")
-        {
-            Texture = colors,
-            NormalMap = normals,
-            EmissionColor = glow,
-            EmissionIntensity = intensity,
-            Smoothness = 0.7f,
-        };
-    }
+    public static Material GlowingButton(Color glow, float intensity = 4f) =>
+        Glowing("Glowing button", MaterialTextures.GlowingButton, glow, intensity, smoothness: 0.7f);
 
     /// <summary>A hint light's frosted lens, glowing <paramref name="glow"/> (the picture spans the face).</summary>
-    public static Material HintLight(Color glow, float intensity = 3f)
-    {
-        (Texture colors, Texture normals) = MaterialTextures.Get(MaterialTextures.HintLight);
-        return new Material(glow, "Hint light")
-        {
-            Texture = colors,
-            NormalMap = normals,
-            EmissionColor = glow,
-            EmissionIntensity = intensity,
-            Smoothness = 0.8f,
-        };
-    }
+    public static Material HintLight(Color glow, float intensity = 3f) =>
+        Glowing("Hint light", MaterialTextures.HintLight, glow, intensity, smoothness: 0.8f);
 
     /// <summary>Clear glass tinted <paramref name="tint"/>; its alpha is how much of the light it stops.</summary>
     public static Material Glass(Color tint) => new(tint, "Glass") { Transparent = true, Smoothness = 0.95f };
+
+    private static Material Glowing(string name, TextureRecipe recipe, Color glow, float intensity, float smoothness)
+    {
+        (Texture colors, Texture normals) = MaterialTextures.Get(recipe);
+        return new Material(glow, name)
+        {
+            Texture = colors,
+            NormalMap = normals,
+            EmissionColor = glow,
+            EmissionIntensity = intensity,
+            Smoothness = smoothness,
+        };
+    }
 
     private static Material Surface(string name, TextureRecipe recipe, Color color, float perMetre, float smoothness)
     {

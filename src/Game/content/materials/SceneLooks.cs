@@ -64,15 +64,4 @@ public static class SceneLooks
         SunSize = 0f,
         Bloom = 0.8f,
     };
-
-    /// <summary>The start menu's title view: a late golden evening, long light, a low warm sun and a strong glow.</summary>
-    public static SceneLook TitleView { get; } = new(
-        new Color(0.24f, 0.32f, 0.56f), new Color(0.95f, 0.7f, 0.5f), new Color(0.3f, 0.24f, 0.22f),
-        new Color(0.52f, 0.5f, 0.6f), new Color(0.48f, 0.34f, 0.26f))
-    {
-        FogColor = new Color(0.9f, 0.68f, 0.52f),
-        FogDensity = 0.018f,
-        SunSize = 3.5f,
-        Bloom = 0.8f,
-    };
 }
