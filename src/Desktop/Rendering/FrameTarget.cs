@@ -58,11 +58,14 @@ internal sealed class FrameTarget : IDisposable
         return true;
     }
 
-    /// <summary>Starts drawing into the frame, cleared to black without glow.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts drawing into the frame, cleared to black without glow unless <paramref name="coveredFirst"/>
+    /// says the first camera fills every pixel itself.
+    /// </summary>
+    public void Begin(bool coveredFirst)
     {
         Raylib.BeginTextureMode(Target(_drawFramebuffer));
-        Raylib.ClearBackground(Color.Blank);
+        if (!coveredFirst) Raylib.ClearBackground(Color.Blank);
     }
 
     /// <summary>Ends drawing and leaves the frame in <see cref="Texture"/>.</summary>

@@ -21,9 +21,9 @@ internal sealed class LitProgram : IDisposable
     private Vector3 _lastEmission = new(float.NaN);
     private Vector2 _lastMapping = new(float.NaN);
 
-    public LitProgram(bool glow, int cascades, int taps, bool normalMap)
+    public LitProgram(bool glow, int cascades, int filter, bool normalMap)
     {
-        _program = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(glow, cascades, taps, normalMap));
+        _program = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.LitFragment(glow, cascades, filter, normalMap));
         _viewPos = _program.Location("viewPos");
         _viewForward = _program.Location("viewForward");
         _ambientSky = _program.Location("ambientSky");

@@ -2,7 +2,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The lit surface shader as the frame needs it: a pair of compiled variants (with and without a normal
-/// map) for the frame's switches (glow in alpha, cascades, filter taps), compiled on first use and kept; the
+/// map) for the frame's switches (glow in alpha, cascades, shadow filter), compiled on first use and kept; the
 /// frame's uniforms go to both.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -21,11 +21,11 @@ internal sealed class LitShader : IDisposable
     /// <summary>Whether the shader compiles (tried with the first pair).</summary>
     public bool IsValid => _plain.IsValid && _bumped.IsValid;
 
-    /// <summary>Picks the pair for this frame: glow in alpha or not, shadow cascades (0: none) and filter taps.</summary>
-    public void Select(bool glow, int cascades, int taps)
+    /// <summary>Picks the pair for this frame: glow in alpha or not, shadow cascades (0: none) and shadow filter.</summary>
+    public void Select(bool glow, int cascades, int filter)
     {
-        _plain = Variant(glow, cascades, taps, false);
-        _bumped = Variant(glow, cascades, taps, true);
+        _plain = Variant(glow, cascades, filter, false);
+        _bumped = Variant(glow, cascades, filter, true);
     }
 
     /// <summary>The variant for a surface with or without a normal map.</summary>
@@ -55,12 +55,12 @@ internal sealed class LitShader : IDisposable
         _bumped.SetLights(count, positions, colors, directions, cones);
     }
 
-    private LitProgram Variant(bool glow, int cascades, int taps, bool normalMap)
+    private LitProgram Variant(bool glow, int cascades, int filter, bool normalMap)
     {
-        int key = (glow ? 1 : 0) | cascades << 1 | taps << 4 | (normalMap ? 1 << 10 : 0);
+        int key = (glow ? 1 : 0) | cascades << 1 | filter << 4 | (normalMap ? 1 << 10 : 0);
         if (!_programs.TryGetValue(key, out LitProgram? program))
         {
-            program = new LitProgram(glow, cascades, taps, normalMap);
+            program = new LitProgram(glow, cascades, filter, normalMap);
             _programs.Add(key, program);
         }
         return program;

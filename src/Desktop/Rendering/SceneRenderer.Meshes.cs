@@ -83,7 +83,7 @@ public sealed unsafe partial class SceneRenderer
 
         Texture2D texture = default, normals = default;
         if (material.Texture is { } engineTexture) _textures!.TryGet(engineTexture, out texture);
-        bool bumped = material.NormalMap is { } map && material.NormalStrength > 0f && _textures!.TryGet(map, out normals);
+        bool bumped = _quality.NormalMaps && material.NormalMap is { } map && material.NormalStrength > 0f && _textures!.TryGet(map, out normals);
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Texture = texture.Id != 0 ? texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
         albedo->Color = Raylib_cs.Color.White;

@@ -108,11 +108,11 @@ public sealed unsafe partial class SceneRenderer : HostPart
             bool intoFrame = UseFrameTarget(width, height, runtime);
             ChooseLights(world, lead.Transform.Position);
             // Shadows switch off for the frame when there is no sun that casts them.
-            _shader!.Select(intoFrame, _sun is { Shadows: true } ? _shadows!.Count : 0, _quality.ShadowTaps);
+            _shader!.Select(intoFrame, _sun is { Shadows: true } ? _shadows!.Count : 0, _quality.ShadowFilter);
             UploadLights();
             DrawShadows(world, lead, width / (float)height);
             UploadScene(world.Settings, glow: intoFrame);
-            if (intoFrame) _frame!.Begin();
+            if (intoFrame) _frame!.Begin(coveredFirst: cameras[0].Clear is CameraClear.Sky or CameraClear.Color);
             for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], world, width, height, intoFrame);
             if (intoFrame)
             {

@@ -32,10 +32,11 @@ internal static partial class ShaderSources
 
     /// <summary>
     /// The lit surface shader for <paramref name="cascades"/> shadow cascades (0: no shadows) read with
-    /// <paramref name="taps"/> filtered lookups, with or without a normal map, with or without the glow in alpha.
+    /// shadow filter <paramref name="filter"/> (see <see cref="QualityLevels.Level"/>), with or without a
+    /// normal map, with or without the glow in alpha.
     /// </summary>
-    public static string LitFragment(bool glow, int cascades, int taps, bool normalMap) => Compose(LitFragmentBody,
-        glow ? "GLOW_IN_ALPHA" : "", $"CASCADES {cascades}", $"TAPS {taps}", normalMap ? "NORMAL_MAP" : "");
+    public static string LitFragment(bool glow, int cascades, int filter, bool normalMap) => Compose(LitFragmentBody,
+        glow ? "GLOW_IN_ALPHA" : "", $"CASCADES {cascades}", $"FILTER {filter}", normalMap ? "NORMAL_MAP" : "");
 
     private const string LitFragmentBody = ColorFunctions + Finish + PointAndSpotLights + Fog + """
         in vec3 fragPosition;
@@ -72,16 +73,17 @@ internal static partial class ShaderSources
             // that keeps lit faces from shadowing themselves without pushing shadows away from their casters.
             float grazing = sqrt(clamp(1.0 - ndl * ndl, 0.0, 1.0));
             vec3 p = (cascadeMatrix[c] * vec4(fragPosition + n * cascadeTexel[c] * (0.5 + 1.5 * grazing), 1.0)).xyz;
-            // Each lookup is already a filtered 2×2 comparison; a grid of them is a smooth, wide tent.
-        #if TAPS >= 9
-            const float reach = TAPS >= 16 ? 1.5 : 1.0;
+            // Each lookup is already a filtered 2×2 comparison: four half a texel apart make a 3×3 tent,
+            // four a texel apart an even 4×4, sixteen a wide, smooth 5×5 tent.
+        #if FILTER >= 4
             float sum = 0.0;
-            for (float y = -reach; y <= reach; y += 1.0)
-                for (float x = -reach; x <= reach; x += 1.0)
+            for (float y = -1.5; y <= 1.5; y += 1.0)
+                for (float x = -1.5; x <= 1.5; x += 1.0)
                     sum += shadowTap(p, x, y);
-            return sum / float(TAPS);
-        #elif TAPS >= 4
-            return 0.25 * (shadowTap(p, -0.5, -0.5) + shadowTap(p, 0.5, -0.5) + shadowTap(p, -0.5, 0.5) + shadowTap(p, 0.5, 0.5));
+            return sum / 16.0;
+        #elif FILTER >= 2
+            const float d = FILTER >= 3 ? 1.0 : 0.5;
+            return 0.25 * (shadowTap(p, -d, -d) + shadowTap(p, d, -d) + shadowTap(p, -d, d) + shadowTap(p, d, d));
         #else
             return shadowTap(p, 0.0, 0.0);
         #endif
@@ -178,16 +180,17 @@ internal static partial class ShaderSources
                     diffuse += sunColor * ndl * shade;
                     specular += sunColor * ndl * shade * peak * pow(max(dot(n, h), 0.0), shininess) * f;
                 }
+                // The lamps' highlights at the reflectance seen face on (the sun's rise at grazing angles is
+                // left out for them: many lights, little difference).
+                float lampHighlight = peak * 0.04;
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 ld;
                     float amount;
                     if (!lightAt(i, fragPosition, n, ld, amount)) continue;
                     vec3 c = lightColor[i].rgb * amount;
-                    vec3 h = normalize(ld + v);
-                    float vh = 1.0 - max(dot(v, h), 0.0);
                     diffuse += c;
-                    specular += c * peak * pow(max(dot(n, h), 0.0), shininess) * (0.04 + 0.96 * vh * vh * vh * vh * vh);
+                    specular += c * (lampHighlight * pow(max(dot(n, normalize(ld + v)), 0.0), shininess));
                 }
                 color = albedo * diffuse + specular;
             }
