@@ -37,29 +37,32 @@ public static partial class ItemsScene
 
     private static void BuildStands(Runtime runtime)
     {
+        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands) ItemStand(runtime, name, item, model, scale, at);
+    }
+
+    /// <summary>A pedestal showing an item's held model, turning; walking into it gives the player that item.</summary>
+    internal static SampleItemStand ItemStand(Runtime runtime, string name, Type item, string model, float scale, Vector3 at)
+    {
         var pedestal = new Material(new Color(0.3f, 0.32f, 0.36f), "Pedestal") { Smoothness = 0.4f };
         var ring = new Material(new Color(0.3f, 0.8f, 1f)) { EmissionColor = new Color(0.2f, 0.6f, 0.9f) };
-        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands)
+        SceneObject stand = runtime.CreateObject(name);
+        stand.Transform.Position = at;
+        stand.AddComponent<SphereCollider>(c =>
         {
-            SceneObject stand = runtime.CreateObject(name);
-            stand.Transform.Position = at;
-            stand.AddComponent<SphereCollider>(c =>
-            {
-                c.IsTrigger = true;
-                c.Radius = 0.9f;
-                c.Centre = new Vector3(0f, 0.9f, 0f);
-            });
-            Block(runtime, "Pedestal", new Vector3(0.5f, 0.9f, 0.5f), pedestal, new Vector3(0f, 0.45f, 0f), parent: stand.Transform);
-            Props.Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
-            SceneObject display = runtime.CreateObject("Display", stand.Transform);
-            display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-            ShowModel(runtime, model, display.Transform, scale);
-            stand.AddComponent<SampleItemStand>(s =>
-            {
-                s.itemType = item;
-                s.display = display.Transform;
-            });
-        }
+            c.IsTrigger = true;
+            c.Radius = 0.9f;
+            c.Centre = new Vector3(0f, 0.9f, 0f);
+        });
+        Block(runtime, "Pedestal", new Vector3(0.5f, 0.9f, 0.5f), pedestal, new Vector3(0f, 0.45f, 0f), parent: stand.Transform);
+        Props.Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
+        SceneObject display = runtime.CreateObject("Display", stand.Transform);
+        display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        ShowModel(runtime, model, display.Transform, scale);
+        return stand.AddComponent<SampleItemStand>(s =>
+        {
+            s.itemType = item;
+            s.display = display.Transform;
+        });
     }
 
     /// <summary>
@@ -132,20 +135,24 @@ public static partial class ItemsScene
 
     private static void BuildCrates(Runtime runtime)
     {
+        foreach ((string name, float mass, float size, Vector3 at) in Crates) Crate(runtime, name, mass, size, at);
+    }
+
+    /// <summary>A wooden crate of <paramref name="mass"/> kg that crashes when it lands hard; heavier than 5 kg it is painted blue-grey.</summary>
+    public static RigidBody Crate(Runtime runtime, string name, float mass, float size, Vector3 at)
+    {
         SoundClip? crash = runtime.Resources.Load<SoundClip>(Sounds.Folder + "/BoxCrash");
         Texture wood = Texture.Checker(4, 16, new Color(0.78f, 0.58f, 0.34f), new Color(0.7f, 0.5f, 0.28f));
-        foreach ((string name, float mass, float size, Vector3 at) in Crates)
+        var material = new Material(mass > 5f ? new Color(0.55f, 0.6f, 0.7f) : Color.White, name) { Texture = wood, Smoothness = 0.2f };
+        MeshRenderer crate = Props.Solid(runtime, name, MeshShapes.Box(size), material, at);
+        crate.SceneObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size));
+        RigidBody body = crate.SceneObject.AddComponent<RigidBody>(b =>
         {
-            var material = new Material(mass > 5f ? new Color(0.55f, 0.6f, 0.7f) : Color.White, name) { Texture = wood, Smoothness = 0.2f };
-            MeshRenderer crate = Props.Solid(runtime, name, MeshShapes.Box(size), material, at);
-            crate.SceneObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size));
-            crate.SceneObject.AddComponent<RigidBody>(b =>
-            {
-                b.Mass = mass;
-                b.ContinuousCollision = true;
-            });
-            crate.SceneObject.AddComponent<AudioManager>(a => a.sounds = [new Sound { name = "BoxCrash", clip = crash, volume = 0.7f }]);
-            crate.SceneObject.AddComponent<PhysicsBoxAudio>();
-        }
+            b.Mass = mass;
+            b.ContinuousCollision = true;
+        });
+        crate.SceneObject.AddComponent<AudioManager>(a => a.sounds = [new Sound { name = "BoxCrash", clip = crash, volume = 0.7f }]);
+        crate.SceneObject.AddComponent<PhysicsBoxAudio>();
+        return body;
     }
 }
