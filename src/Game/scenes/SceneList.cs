@@ -21,6 +21,7 @@ public static class SceneList
         runtime.Scenes.Register(HudSample.Name, HudSample.Build);
         runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
+        runtime.Scenes.Register(MechanismsScene.Name, MechanismsScene.Build);
         shell.GameSnapshot.Register(runtime);
     }
 
