@@ -7,6 +7,8 @@ using Engine.Scenes;
 using Game.audio;
 using Game.content.items;
 using Game.content.sounds;
+using Game.controller.abilities;
+using Game.interaction;
 using Game.items;
 using static Game.scenes.SandboxScene;
 
@@ -37,16 +39,21 @@ public static partial class ItemsScene
 
     private static void BuildStands(Runtime runtime)
     {
-        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands) ItemStand(runtime, name, item, model, scale, at);
+        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands) Stand(runtime, name, item, model, scale, at);
     }
 
-    /// <summary>A pedestal showing an item's held model, turning; walking into it gives the player that item.</summary>
-    internal static SampleItemStand ItemStand(Runtime runtime, string name, Type item, string model, float scale, Vector3 at)
+    /// <summary>
+    /// An item pickup on a pedestal, its held model turning above it: walking in gives the player the
+    /// item and equips it, and the stand is gone.
+    /// </summary>
+    internal static SceneObject Stand(Runtime runtime, string name, Type item, string model, float scale, Vector3 at)
     {
         var pedestal = new Material(new Color(0.3f, 0.32f, 0.36f), "Pedestal") { Smoothness = 0.4f };
         var ring = new Material(new Color(0.3f, 0.8f, 1f)) { EmissionColor = new Color(0.2f, 0.6f, 0.9f) };
         SceneObject stand = runtime.CreateObject(name);
         stand.Transform.Position = at;
+        // The volume stays out of the interact ray's way.
+        stand.Layer = Layers.IgnoreRaycast;
         stand.AddComponent<SphereCollider>(c =>
         {
             c.IsTrigger = true;
@@ -58,11 +65,9 @@ public static partial class ItemsScene
         SceneObject display = runtime.CreateObject("Display", stand.Transform);
         display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
         ShowModel(runtime, model, display.Transform, scale);
-        return stand.AddComponent<SampleItemStand>(s =>
-        {
-            s.itemType = item;
-            s.display = display.Transform;
-        });
+        display.AddComponent<SampleSpinner>();
+        stand.AddComponent<PickupFPSUsableItem>(p => p.Item_To_Add = ReadableNames.LastPart(item.Name));
+        return stand;
     }
 
     /// <summary>

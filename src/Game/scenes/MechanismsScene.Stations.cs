@@ -45,12 +45,12 @@ public static partial class MechanismsScene
         SciFiDoor door = SciFiDoorModel.Build(runtime, "SciFi Door", SciFiDoorAt, 0f, 4f, Height);
         WeightedButtonModel.Build(runtime, "Weighted Button", ButtonAt, door);
         foreach ((string name, float mass, float size, Vector3 at) in Crates) ItemsScene.Crate(runtime, name, mass, size, at);
-        ItemsScene.ItemStand(runtime, "Grabber Stand", typeof(USABLEITEM_FPS_Physics_Grabber), GrabberModel.Name, 2.2f, new Vector3(4.5f, 0f, 8f));
+        ItemsScene.Stand(runtime, "Grabber Stand", typeof(USABLEITEM_FPS_Physics_Grabber), GrabberModel.Name, 2.2f, new Vector3(4.5f, 0f, 8f));
     }
 
     private static void BuildChasm(Runtime runtime)
     {
-        ItemsScene.ItemStand(runtime, "Blaster Stand", typeof(USABLEITEM_FPS_Blaster), BlasterModel.Name, 2.2f, new Vector3(8f, 0f, 16.3f));
+        ItemsScene.Stand(runtime, "Blaster Stand", typeof(USABLEITEM_FPS_Blaster), BlasterModel.Name, 2.2f, new Vector3(8f, 0f, 16.3f));
         Bridge bridge = BridgeModel.Build(runtime, "Bridge", BridgeHinge, 180f, Chasm.North - Chasm.South + 0.4f, 2.4f, []);
         Target hanging = TargetModel.Build(runtime, "Target Hanging", new Vector3(4f, 3f, 21f), 180f, [new Vector3(4f, Height, 21f)], bridge: bridge);
         Target gliding = TargetModel.Build(runtime, "Target Gliding", new Vector3(12f, 4.6f, 21.5f), 180f, [new Vector3(12f, Height, 21.5f)],
