@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.Tweening;
 using Game.audio;
+using Game.interaction;
 
 namespace Game.interactables;
 
@@ -38,6 +39,10 @@ public sealed class Door : Behaviour
     public CloseType closeType = CloseType.Never;
     public float timeToCloseAfterTime = 3f;
     public SceneObject? rotationAxis;
+
+    /// <summary>The door's own interaction; only its prompt (<see cref="ObjectInteraction.isInteractable"/>) is driven here.</summary>
+    public ObjectInteraction? doorInteracation;
+
     public DoorAutoOpenHitbox? autoOpenHitboxes;
 
     public Routine? closeDoorRoutine;
@@ -126,5 +131,6 @@ public sealed class Door : Behaviour
 
     private void SetPrompt(bool interactable)
     {
+        if (doorInteracation is not null) doorInteracation.isInteractable = interactable;
     }
 }

@@ -50,6 +50,7 @@ public partial class FPSTurret : Behaviour
     {
         audioManager = GetComponent<AudioManager>();
         animator = GetComponent<AnimationController>();
+        FindHealth();
         if (target is null && VelkCharacterMainController.Instance?.modelParent is { ChildCount: > 0 } models) target = models.GetChild(0).SceneObject;
         if (baseSpin is not null) startingRotation = baseSpin.Transform.EulerAngles;
         backToIdle();

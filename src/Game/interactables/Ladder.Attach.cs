@@ -102,9 +102,11 @@ public sealed partial class Ladder
 
     private void SetBodyPrompt(bool interactable)
     {
+        if (ladderBodyInteraction is not null) ladderBodyInteraction.isInteractable = interactable;
     }
 
     private void SetTopPrompt(bool interactable)
     {
+        if (ladderTopInteraction is not null) ladderTopInteraction.isInteractable = interactable;
     }
 }

@@ -3,6 +3,7 @@ using Engine.UI.EventLists;
 using Game.audio;
 using Game.controller;
 using Game.controller.movement;
+using Game.interaction;
 
 namespace Game.interactables;
 
@@ -54,6 +55,8 @@ public sealed partial class Ladder : Behaviour
     public EventList ladderDetatch = new();
     public AudioManager? standardAudioManager;
     public AudioManager? footstepAudioManager;
+    public ObjectInteraction? ladderBodyInteraction;
+    public ObjectInteraction? ladderTopInteraction;
 
     public float stepTime;
     public int stepSoundCount;

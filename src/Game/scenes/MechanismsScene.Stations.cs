@@ -22,7 +22,7 @@ public static partial class MechanismsScene
     public static readonly Vector3 BridgeHinge = new(8f, 0f, Chasm.North);
     public static readonly Vector3 TurretAt = new(8f, 0f, 26.5f);
 
-    /// <summary>Crates beside the button, light enough for the grabber (up to 5 kg).</summary>
+    /// <summary>Crates beside the button, light enough to carry (up to 5 kg).</summary>
     public static readonly (string Name, float Mass, float Size, Vector3 At)[] Crates =
     [
         ("Crate Button A", 2f, 0.6f, new Vector3(6.8f, 0.3f, 7.05f)),
@@ -45,7 +45,6 @@ public static partial class MechanismsScene
         SciFiDoor door = SciFiDoorModel.Build(runtime, "SciFi Door", SciFiDoorAt, 0f, 4f, Height);
         WeightedButtonModel.Build(runtime, "Weighted Button", ButtonAt, door);
         foreach ((string name, float mass, float size, Vector3 at) in Crates) ItemsScene.Crate(runtime, name, mass, size, at);
-        ItemsScene.Stand(runtime, "Grabber Stand", typeof(USABLEITEM_FPS_Physics_Grabber), GrabberModel.Name, 2.2f, new Vector3(4.5f, 0f, 8f));
     }
 
     private static void BuildChasm(Runtime runtime)
@@ -68,8 +67,11 @@ public static partial class MechanismsScene
             ("Door Auto", Door.OpenType.AutoOpen, Door.CloseType.CloseAfterTime, new Color(0.35f, 0.5f, 0.35f)),
             ("Door Switch", Door.OpenType.ExternalInteract, Door.CloseType.ExternalInteract, new Color(0.35f, 0.42f, 0.6f)),
         ];
+        Door? last = null;
         for (int i = 0; i < doors.Length; i++)
-            HingedDoorModel.Build(runtime, doors[i].Name, new Vector3(i * 3.5f, 0f, -4f), 0f, doors[i].Open, doors[i].Close, paint: doors[i].Paint);
+            last = HingedDoorModel.Build(runtime, doors[i].Name, new Vector3(i * 3.5f, 0f, -4f), 0f, doors[i].Open, doors[i].Close, paint: doors[i].Paint);
+        // The last door opens and closes only from its switch, in front of it to the right.
+        WallSwitchModel.Build(runtime, "Door Switch Button", new Vector3(12.9f, 0f, -4.6f), 180f, last!.doorInteract);
         LadderModel.Build(runtime, "Ladder Locked", new Vector3(12.85f, 0f, 0f), -90f, 2.5f, Ladder.LadderAttach.InteractAttach, Ladder.LadderMovement.AnimateAndLock);
     }
 }

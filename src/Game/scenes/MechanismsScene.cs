@@ -11,10 +11,10 @@ namespace Game.scenes;
 /// <summary>
 /// "Mechanisms", a hall with every level mechanism to try by hand. From the start in the south-west: a
 /// pit crossed on a moving platform, a ladder up to a balcony whose treadmill carries the player to a
-/// ramp down, a weighted button that holds a sliding door open (the grabber's stand and crates beside
-/// it), and past the door a chasm whose drawbridge lowers once both targets over it have burned (the
-/// blaster's stand is at the door), guarded from the far side by the turret. Along the south wall stand
-/// the doors of every kind, and an interact ladder climbs a ledge on the east wall.
+/// ramp down, a weighted button that holds a sliding door open (crates to carry beside it), and past
+/// the door a chasm whose drawbridge lowers once both targets over it have burned (the blaster's stand
+/// is at the door), guarded from the far side by the turret. Along the south wall stand the doors of
+/// every kind, and an interact ladder climbs a ledge on the east wall.
 /// </summary>
 public static partial class MechanismsScene
 {
@@ -28,12 +28,12 @@ public static partial class MechanismsScene
     public static void Build(Scene scene)
     {
         Runtime runtime = scene.Runtime;
-        RenderSettings look = runtime.Rendering.Settings;
-        look.AmbientColor = new Color(0.24f, 0.25f, 0.29f);
-        look.Fog = true;
-        look.FogMode = FogMode.ExponentialSquared;
-        look.FogDensity = 0.012f;
-        look.FogColor = new Color(0.16f, 0.17f, 0.2f);
+        RenderSettings settings = runtime.Rendering.Settings;
+        settings.AmbientColor = new Color(0.24f, 0.25f, 0.29f);
+        settings.Fog = true;
+        settings.FogMode = FogMode.ExponentialSquared;
+        settings.FogDensity = 0.012f;
+        settings.FogColor = new Color(0.16f, 0.17f, 0.2f);
 
         BuildHall(runtime);
         BuildLights(runtime);
@@ -44,10 +44,10 @@ public static partial class MechanismsScene
         BuildDoorGallery(runtime);
         SandboxControls controls = AddPlayer(runtime, PlayerStart);
         controls.viewKeys = false;
-        // The character would lean towards a crate held at arm's length, which swings the eye back and
-        // down, and the held crate with it: here it stays upright, so a crate can be carried to the button.
+        // Upright: leaning towards a target high up swings the eye up to 0.7 m back, and the blaster's
+        // muzzle with it, into the player's own capsule, off which the shots then glance.
         if (controls.Transform.Find("PlayerPoint/" + PlayerCharacter.TemplateName + "/" + PlayerCharacter.RootName + "/VelkAbilityManager")?.SceneObject
-            .GetComponent<ABILITY_CameraMovement>() is { } camera)
-            camera.setForwardToPlayerLookDirection = false;
+            .GetComponent<ABILITY_CameraMovement>() is { } look)
+            look.setForwardToPlayerLookDirection = false;
     }
 }

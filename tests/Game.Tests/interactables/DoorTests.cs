@@ -91,4 +91,49 @@ public class DoorTests
         Assert.False(world.Runtime.Tweens.IsTweening(door.rotationAxis!.Transform));
         Assert.False(MechanismWorld.Playing(door.GetComponent<AudioManager>()!, "DoorOpen"));
     }
+
+    [Theory]
+    [InlineData(Door.CloseType.InteractClose, true)]
+    [InlineData(Door.CloseType.ExternalInteract, false)]
+    public void The_prompt_of_a_door_opened_by_hand_is_off_while_it_swings(Door.CloseType close, bool promptWhenOpen)
+    {
+        var world = new MechanismWorld();
+        Door door = Build(world.Runtime, Door.OpenType.DoorInteract, close);
+        world.Step();
+        bool Prompt() => door.doorInteracation!.isInteractable;
+        Assert.True(Prompt());
+
+        door.doorInteract();
+        world.RunFor(0.2f);
+        Assert.True(door.doorMoving);
+        Assert.False(Prompt());
+        world.RunFor(0.3f);
+        Assert.True(door.doorOpened);
+        Assert.Equal(promptWhenOpen, Prompt());
+
+        // Closed by hand or by the outside call: off while it swings, on again once it is shut.
+        door.doorInteract();
+        world.RunFor(0.2f);
+        Assert.True(door.doorMoving);
+        Assert.False(Prompt());
+        world.RunFor(0.3f);
+        Assert.False(door.doorOpened);
+        Assert.True(Prompt());
+    }
+
+    [Fact]
+    public void Looking_at_the_leaf_and_pressing_interact_opens_the_door()
+    {
+        Door door = null!;
+        var character = new CharacterWorld(new Vector3(0f, 0.05f, 1f), runtime => door = Build(runtime, Door.OpenType.DoorInteract, Door.CloseType.InteractClose,
+            new Vector3(0f, 0f, 3f)));
+        character.Step(3);
+        character.Inputs.interact = true;
+        character.Step(2);
+        character.Inputs.interact = false;
+        character.RunFor(0.6f);
+
+        Assert.True(door.doorOpened);
+        Assert.True(IsSwung(door, door.openedRotation));
+    }
 }

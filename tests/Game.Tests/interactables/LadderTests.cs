@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.content.interactables;
@@ -13,14 +14,15 @@ public class LadderTests
 
     private sealed class LadderWorld
     {
-        public LadderWorld(Ladder.JumpAtEnd jumpAtEnd = Ladder.JumpAtEnd.JumpAtEnd)
+        public LadderWorld(Ladder.JumpAtEnd jumpAtEnd = Ladder.JumpAtEnd.JumpAtEnd, Ladder.LadderAttach attach = Ladder.LadderAttach.AutoAttach,
+            Ladder.LadderMovement movement = Ladder.LadderMovement.FreeMove, Vector3? start = null)
         {
-            Character = new CharacterWorld(new Vector3(0f, 0.05f, 0f), runtime =>
+            Character = new CharacterWorld(start ?? new Vector3(0f, 0.05f, 0f), runtime =>
             {
                 SceneObject landing = runtime.CreateObject("Landing");
                 landing.Transform.Position = new Vector3(0f, Landing * 0.5f, 4f);
                 landing.AddComponent<BoxCollider>(b => b.Size = new Vector3(6f, Landing, 4f));
-                Ladder = LadderModel.Build(runtime, "Ladder", new Vector3(0f, 0f, 1.85f), 180f, Landing);
+                Ladder = LadderModel.Build(runtime, "Ladder", new Vector3(0f, 0f, 1.85f), 180f, Landing, attach, movement);
                 Ladder.jumpAtEnd = jumpAtEnd;
             });
             Character.Step(5);
@@ -142,5 +144,48 @@ public class LadderTests
         world.Character.RunFor(2f);
         Assert.True(world.Character.Controller.Grounded);
         Assert.False(world.Character.Jump.lockJump);
+    }
+
+    [Fact]
+    public void An_interact_ladder_that_locks_walks_the_character_into_place_and_gives_the_abilities_back_at_its_foot()
+    {
+        var world = new LadderWorld(attach: Ladder.LadderAttach.InteractAttach, movement: Ladder.LadderMovement.AnimateAndLock,
+            start: new Vector3(0.3f, 0.05f, 1.2f));
+        CharacterWorld character = world.Character;
+        // Looking at the rungs from the side; the attach turns the view square to them.
+        character.Look.manualSetCharacterAndCameraRotation(new Vector3(0f, -20f, 0f));
+        character.Step(5);
+        Assert.True(world.Ladder.ladderBodyInteraction!.isInteractable);
+        Assert.False(world.Ladder.attatchedToLadder);
+
+        character.Inputs.interact = true;
+        character.Step(2);
+        character.Inputs.interact = false;
+        character.Step(2);
+        Assert.False(world.Ladder.ladderBodyInteraction.isInteractable);
+        Assert.False(character.Walk.abilityEnabled);
+        Assert.False(character.Jump.abilityEnabled);
+        Assert.True(character.Sprint.abilityEnabled);
+        Assert.False(world.Ladder.attatchedToLadder);
+
+        character.RunFor(2.1f);
+        Assert.True(world.Ladder.attatchedToLadder);
+        // 0.4 in front of the rungs, on the ladder's line, facing them.
+        Assert.Equal(0f, character.Position.X, 0.01f);
+        Assert.Equal(1.85f - 0.4f, character.Position.Z, 0.01f);
+        Assert.Equal(0f, Angles.Wrap180(character.Look.playerCameraRoot!.Transform.EulerAngles.Y), 0.5f);
+
+        character.Inputs.move = new Vector2(0f, 1f);
+        character.RunFor(0.5f);
+        Assert.InRange(world.Height, 0.8f, 1.4f);
+        Assert.False(character.Walk.abilityEnabled);
+
+        character.Inputs.move = new Vector2(0f, -1f);
+        character.RunFor(1f);
+        Assert.False(world.Ladder.attatchedToLadder);
+        Assert.True(character.Walk.abilityEnabled);
+        Assert.True(character.Jump.abilityEnabled);
+        Assert.True(character.Controller.gravityActive);
+        Assert.True(world.Ladder.ladderBodyInteraction.isInteractable);
     }
 }

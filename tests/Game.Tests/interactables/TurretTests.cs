@@ -1,7 +1,10 @@
 using Engine.Animation;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.Physics;
+using Game.audio;
 using Game.content.interactables;
+using Game.interaction;
 using Game.interactables;
 using Game.Tests.controller;
 
@@ -42,6 +45,86 @@ public class TurretTests
         along.Y = MathF.Abs(along.Y);
         Assert.Equal(turret.knockbackForce / 3f * (1f - 5f * CharacterWorld.Frame), push.Length(), 0.01f);
         Assert.True(Vector3.Dot(Vector3.Normalize(push), Vector3.Normalize(along)) > 0.99f);
+        Assert.Equal(100f - turret.damage, character.Abilities.GetComponent<HealthSystem>()!.health);
+    }
+
+    [Fact]
+    public void The_fist_takes_a_point_from_anything_with_health_at_most_once_a_second()
+    {
+        var world = new MechanismWorld();
+        FPSTurret turret = TurretModel.Build(world.Runtime, "Turret", Vector3.Zero, 0f);
+        SceneObject crate = world.Runtime.CreateObject("Crate With Health");
+        crate.Transform.Position = new Vector3(0f, 1f, -5f);
+        crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.4f));
+        HealthSystem health = crate.AddComponent<HealthSystem>(h =>
+        {
+            h.maxHealth = 10f;
+            h.health = 10f;
+        });
+        world.Step();
+        Transform fist = turret.GetComponentInChildren<FPSTurretFist>()!.Transform;
+        void Touch()
+        {
+            crate.Transform.Position = fist.Position;
+            world.Step(2);
+            crate.Transform.Position = new Vector3(0f, 1f, -5f);
+            world.Step(2);
+        }
+
+        Touch();
+        Assert.Equal(9f, health.health);
+        world.RunFor(0.4f);
+        Touch();
+        Assert.Equal(9f, health.health);
+        world.RunFor(0.7f);
+        Touch();
+        Assert.Equal(8f, health.health);
+    }
+
+    [Fact]
+    public void Two_hits_in_the_same_frame_count_once()
+    {
+        var world = new MechanismWorld();
+        FPSTurret turret = TurretModel.Build(world.Runtime, "Turret", Vector3.Zero, 0f);
+        world.Step();
+        FPSTurretDamageHitbox hitbox = turret.GetComponentInChildren<FPSTurretDamageHitbox>()!;
+
+        hitbox.TakeDamage(1);
+        hitbox.TakeDamage(1);
+        Assert.Equal(TurretModel.Health - 1f, turret.healthSystem!.health);
+        world.Step(2);
+        hitbox.TakeDamage(1);
+        Assert.Equal(TurretModel.Health - 2f, turret.healthSystem.health);
+    }
+
+    [Fact]
+    public void A_dead_turret_breaks_apart_is_gone_in_two_seconds_and_makes_no_sound_but_its_explosion()
+    {
+        var world = new MechanismWorld();
+        FPSTurret turret = TurretModel.Build(world.Runtime, "Turret", Vector3.Zero, 0f);
+        world.Step();
+        FPSTurretDamageHitbox hitbox = turret.GetComponentInChildren<FPSTurretDamageHitbox>()!;
+        AudioManager sounds = turret.GetComponent<AudioManager>()!;
+        for (int i = 0; i < TurretModel.Health; i++)
+        {
+            hitbox.TakeDamage(1);
+            world.Step(3);
+        }
+        Assert.True(turret.animator!.GetBool(FPSTurret.DieId));
+        Assert.True(MechanismWorld.Playing(sounds, "RobotExplode"));
+
+        // Whatever would make it speak now: spotting the player, a taunt's clip event, a hit.
+        turret.playerDetected();
+        turret.GetComponent<TurretSoundEvents>()!.PlayTaunt1();
+        hitbox.TakeDamage(1);
+        world.Step();
+        Assert.All(sounds.sounds.Where(s => s.name != "RobotExplode"), s => Assert.False(s.source!.IsPlaying, $"{s.name} plays after death"));
+
+        world.RunFor(0.35f);
+        Assert.False(turret.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.NotNull(world.Runtime.Scenes.Find(TurretEffects.ExplosionName + "(Clone)"));
+        world.RunFor(1.6f);
+        Assert.False(Component.Exists(turret));
     }
 
     [Fact]

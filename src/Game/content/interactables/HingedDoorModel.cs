@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.interaction;
 using Game.interactables;
 using static Game.content.interactables.MechanismParts;
 
@@ -51,17 +52,24 @@ public static class HingedDoorModel
         Part(leaf.Transform, "Handle Front", MeshShapes.Sphere(0.045f, 8, 12), brass, new Vector3(0.45f, -0.1f, 0.07f));
         Part(leaf.Transform, "Handle Back", MeshShapes.Sphere(0.045f, 8, 12), brass, new Vector3(0.45f, -0.1f, -0.07f));
 
+        // The leaf is what the player looks at and uses.
+        ObjectInteraction interaction = leaf.SceneObject.AddComponent<ObjectInteraction>();
+
         SceneObject hitbox = runtime.CreateObject("Auto Open Hitbox", t);
+        hitbox.Layer = Layers.IgnoreRaycast;
         Volume(hitbox, new Vector3(Width + 1.6f, Height, 4.5f), new Vector3(0f, Height * 0.5f, 0f));
         DoorAutoOpenHitbox opener = hitbox.AddComponent<DoorAutoOpenHitbox>();
 
         Sounds(root, ("DoorOpen", 0.9f, false), ("DoorClose", 0.9f, false));
-        return root.AddComponent<Door>(d =>
+        Door door = root.AddComponent<Door>(d =>
         {
             d.openType = open;
             d.closeType = close;
             d.rotationAxis = pivot.SceneObject;
+            d.doorInteracation = interaction;
             d.autoOpenHitboxes = opener;
         });
+        interaction.onPress.Add(door.doorInteract);
+        return door;
     }
 }

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.audio;
+using Game.interaction;
 using Game.interactables;
 using static Game.content.interactables.MechanismParts;
 
@@ -45,7 +46,14 @@ public static class LadderModel
         for (int i = 1; i <= rungs; i++)
             Part(t, "Rung" + i, rung, metal, new Vector3(0f, i * RungSpacing - 0.1f, -0.05f), AlongX).CastShadows = false;
 
+        // The climbing volume is the ladder's own, so looking at it is looking at the ladder.
+        ObjectInteraction bodyInteraction = root.AddComponent<ObjectInteraction>();
+        SceneObject grip = runtime.CreateObject("Ladder Top Grip", t);
+        Volume(grip, new Vector3(0.8f, 1f, 0.5f), new Vector3(0f, height + 0.5f, 0.1f));
+        ObjectInteraction topInteraction = grip.AddComponent<ObjectInteraction>();
+
         SceneObject topVolume = runtime.CreateObject("Ladder Top", t);
+        topVolume.Layer = Layers.IgnoreRaycast;
         Volume(topVolume, new Vector3(1.4f, 1.6f, 1.6f), new Vector3(0f, height + 0.8f, 0f));
         topVolume.AddComponent<LadderTopTrigger>();
 
@@ -54,12 +62,17 @@ public static class LadderModel
         AudioManager stepSounds = steps.AddComponent<AudioManager>(a =>
             a.sounds = [.. Enumerable.Range(1, 4).Select(i => Positioned(runtime, "LadderStep" + i, 0.6f))]);
 
-        return root.AddComponent<Ladder>(l =>
+        Ladder ladder = root.AddComponent<Ladder>(l =>
         {
             l.ladderAttachType = attach;
             l.ladderMovement = movement;
             l.standardAudioManager = attachSound;
             l.footstepAudioManager = stepSounds;
+            l.ladderBodyInteraction = bodyInteraction;
+            l.ladderTopInteraction = topInteraction;
         });
+        bodyInteraction.onPress.Add(ladder.attachToLadder);
+        topInteraction.onPress.Add(() => ladder.attachToLadder(true));
+        return ladder;
     }
 }

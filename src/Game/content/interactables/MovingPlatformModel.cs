@@ -49,6 +49,7 @@ public static class MovingPlatformModel
             Glowing(new Color(0.3f, 0.8f, 1f), 1.2f, "Platform Glow"), new Vector3(0f, -Thickness - 0.02f, 0f)).CastShadows = false;
 
         SceneObject rider = runtime.CreateObject("Rider Volume", platform.Transform);
+        rider.Layer = Layers.IgnoreRaycast;
         float inner = size - 2f * CharacterRadius;
         Volume(rider, new Vector3(inner, 1f, inner), new Vector3(0f, 0.5f, 0f));
         rider.AddComponent<MovingPlatformAttach>();

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.content.items;
+using Game.interaction;
 using Game.interactables;
 using static Game.content.interactables.MechanismParts;
 
@@ -19,6 +20,9 @@ namespace Game.content.interactables;
 public static class TurretModel
 {
     public const float DetectionRadius = 6f;
+
+    /// <summary>Five blaster shots, or two sword strokes.</summary>
+    public const float Health = 5f;
 
     public static readonly Color Hull = new(0.38f, 0.45f, 0.55f);
     public static readonly Color Dark = new(0.16f, 0.17f, 0.2f);
@@ -95,9 +99,10 @@ public static class TurretModel
             b.Centre = new Vector3(0f, 0.45f, 0f);
         });
         Volume(hitbox, new Vector3(1.15f, 1.3f, 1.05f), new Vector3(0f, 0.45f, 0f));
-        // PENDING-HEALTH hitbox.AddComponent<FPSTurretDamageHitbox>();
+        hitbox.AddComponent<FPSTurretDamageHitbox>();
 
         SceneObject detection = runtime.CreateObject("Detection", body);
+        detection.Layer = Layers.IgnoreRaycast;
         detection.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         detection.AddComponent<SphereCollider>(s =>
         {
@@ -124,13 +129,21 @@ public static class TurretModel
             l.visor = visor;
             l.alertSign = sign.SceneObject;
         });
-        return root.AddComponent<FPSTurret>(f =>
+        HealthSystem health = root.AddComponent<HealthSystem>(h =>
+        {
+            h.maxHealth = Health;
+            h.health = Health;
+        });
+        FPSTurret turret = root.AddComponent<FPSTurret>(f =>
         {
             f.baseSpin = baseSpin.SceneObject;
             f.armSpin = armSpin.SceneObject;
             f.impactParticle = runtime.Resources.Load<Template>(TurretEffects.ImpactName);
             f.explosionParticle = runtime.Resources.Load<Template>(TurretEffects.ExplosionName);
         });
+        health.OnDamage.Add(turret.OnDamage);
+        health.OnDeath.Add(turret.OnDeath);
+        return turret;
     }
 
     /// <summary>A red "!" over the head while the turret has the player in sight; built in place and hidden once it starts.</summary>

@@ -22,6 +22,8 @@ public static class WeightedButtonModel
     public static WeightedButton Build(Runtime runtime, string name, Vector3 position, SciFiDoor? door, Transform? parent = null)
     {
         SceneObject root = Root(runtime, name, position, 0f, parent);
+        // Its volume stays out of the interact ray's way; the cap is what is seen.
+        root.Layer = Layers.IgnoreRaycast;
         Transform t = root.Transform;
         var capMaterial = new Material(ButtonCapGlow.Idle, "Button Cap") { Smoothness = 0.6f };
         MeshRenderer cap = Part(t, "Cap", MeshShapes.Cylinder(Radius, 0.1f), capMaterial, Raised);
