@@ -51,28 +51,24 @@ public class DoorTests
             runtime => door = Build(runtime, Door.OpenType.AutoOpen, Door.CloseType.CloseAfterTime, new Vector3(0f, 0f, 3f)));
         character.Step(5);
         Assert.False(door.doorOpened);
+        // Walks into the hitbox (+1) or out of it (-1), then stands for a while.
+        void Walk(float towards, float thenStand)
+        {
+            character.Inputs.move = new Vector2(0f, towards);
+            character.RunFor(0.8f);
+            character.Inputs.move = Vector2.Zero;
+            character.RunFor(thenStand);
+        }
 
-        character.Inputs.move = new Vector2(0f, 1f);
-        character.RunFor(0.8f);
-        character.Inputs.move = Vector2.Zero;
-        character.RunFor(6f);
+        Walk(1f, 6f);
         Assert.True(door.doorOpened);
 
         // Out, and back in before the three seconds are up: it stays open.
-        character.Inputs.move = new Vector2(0f, -1f);
-        character.RunFor(0.8f);
-        character.Inputs.move = Vector2.Zero;
-        character.RunFor(1.5f);
-        character.Inputs.move = new Vector2(0f, 1f);
-        character.RunFor(0.8f);
-        character.Inputs.move = Vector2.Zero;
-        character.RunFor(3f);
+        Walk(-1f, 1.5f);
+        Walk(1f, 3f);
         Assert.True(door.doorOpened);
 
-        character.Inputs.move = new Vector2(0f, -1f);
-        character.RunFor(0.8f);
-        character.Inputs.move = Vector2.Zero;
-        character.RunFor(2.2f);
+        Walk(-1f, 2.2f);
         Assert.True(door.doorOpened);
         Assert.True(IsSwung(door, door.openedRotation));
         character.RunFor(1.2f);
