@@ -59,6 +59,9 @@ public static class HingedDoorModel
         hitbox.Layer = Layers.IgnoreRaycast;
         Volume(hitbox, new Vector3(Width + 1.6f, Height, 4.5f), new Vector3(0f, Height * 0.5f, 0f));
         DoorAutoOpenHitbox opener = hitbox.AddComponent<DoorAutoOpenHitbox>();
+        // The door sets this itself on its first frame; off from the start, a door opened by hand never
+        // hears a step of it before then.
+        hitbox.SetActive(open == Door.OpenType.AutoOpen);
 
         Sounds(root, ("DoorOpen", 0.9f, false), ("DoorClose", 0.9f, false));
         Door door = root.AddComponent<Door>(d =>
