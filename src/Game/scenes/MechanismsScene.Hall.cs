@@ -44,11 +44,12 @@ public static partial class MechanismsScene
         for (int k = 0; k < 7; k++)
             Slab(runtime, "Chasm Step" + k, West, -13f, Chasm.South, Chasm.South + 0.45f * (7 - k), Chasm.Floor + 0.3125f * (k + 1), pitStone);
 
-        float width = East - West, depth = North - South;
-        Block(runtime, "Wall North", new Vector3(width, Height, 0.4f), wall, new Vector3(0f, Height * 0.5f, North + 0.2f));
-        Block(runtime, "Wall South", new Vector3(width, Height, 0.4f), wall, new Vector3(0f, Height * 0.5f, South - 0.2f));
-        Block(runtime, "Wall East", new Vector3(0.4f, Height, depth), wall, new Vector3(East + 0.2f, Height * 0.5f, (North + South) * 0.5f));
-        Block(runtime, "Wall West", new Vector3(0.4f, Height, depth), wall, new Vector3(West - 0.2f, Height * 0.5f, (North + South) * 0.5f));
+        // Down to the foundation, so the pit and the chasm are closed at their ends.
+        float width = East - West, depth = North - South, tall = Height + SlabDepth, middle = (Height - SlabDepth) * 0.5f;
+        Block(runtime, "Wall North", new Vector3(width, tall, 0.4f), wall, new Vector3(0f, middle, North + 0.2f));
+        Block(runtime, "Wall South", new Vector3(width, tall, 0.4f), wall, new Vector3(0f, middle, South - 0.2f));
+        Block(runtime, "Wall East", new Vector3(0.4f, tall, depth), wall, new Vector3(East + 0.2f, middle, (North + South) * 0.5f));
+        Block(runtime, "Wall West", new Vector3(0.4f, tall, depth), wall, new Vector3(West - 0.2f, middle, (North + South) * 0.5f));
         // The ceiling lets the sun's shadows through, so the hall is lit as if from high windows.
         Props.Solid(runtime, "Ceiling", MeshShapes.Box(new Vector3(width, 0.3f, depth)), new Material(new Color(0.3f, 0.31f, 0.34f), "Ceiling"),
             new Vector3(0f, Height + 0.15f, (North + South) * 0.5f)).CastShadows = false;
