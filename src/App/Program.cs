@@ -66,6 +66,7 @@ host.Add(new Desktop.Navigation.NavigationDebugView());
 host.Add(new Desktop.UI.UiPart());
 // The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
 var nativeSide = new NativeChannelStandIn();
+if (options.SampleAd) nativeSide.SampleAd = SampleNativeAd.Load(AppContext.BaseDirectory, runtime.Log);
 host.Add(nativeSide);
 NativeSideBridge.Connect(runtime, nativeSide);
 

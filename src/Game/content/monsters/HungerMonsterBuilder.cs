@@ -1,0 +1,103 @@
+using Engine;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Scenes;
+using Game.monsters;
+
+namespace Game.content.monsters;
+
+/// <summary>
+/// The hungry monster as a level places it: the body and its look, a navigation agent, its animations,
+/// its breath and footsteps, a solid body that stops the player and balls, a touch volume around it that
+/// kills, and a watcher that turns its head to the player once anything comes within
+/// <see cref="WatchRadius"/>. Its <see cref="HungerMonster"/> starts switched off, for the room's
+/// <see cref="MonsterTrigger"/> to wake.
+/// </summary>
+public static class HungerMonsterBuilder
+{
+    public const string Name = "HungerMonster";
+    public const float WatchRadius = 6.5f;
+
+    /// <summary>The body's solid capsule, and the touch volume around it (metres).</summary>
+    public const float BodyRadius = 1f, BodyHeight = 3f, TouchRadius = 1.4f, TouchHeight = 3.4f;
+
+    public static HungerMonster Build(Runtime runtime, Vector3 position, float yaw, Transform[] walkpoints, SceneObject? finishPanel,
+        Transform? parent = null, string name = Name)
+    {
+        SceneObject root = runtime.CreateObject(name, parent);
+        root.Tag = "Monster";
+        root.Layer = Layers.IndexOf("Monster");
+        root.Transform.Position = position;
+        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+
+        root.AddComponent<NavigationAgent>(a =>
+        {
+            a.Speed = 2.2f;
+            a.Acceleration = 3f;
+            a.AngularSpeed = 150f;
+            a.StoppingDistance = 0.5f;
+        });
+        root.AddComponent<AnimationController>(a => a.Graph = MonsterGraphs.Hunger());
+        HungerMonsterModel.Build(root);
+        Transform head = HungerMonsterModel.Head(root);
+
+        SoundSource steps = MonsterSound.Source(root.Transform, "Footsteps", new Vector3(0f, 0.2f, 0.3f), null, loop: false, volume: 1f, reach: 40f);
+        SoundSource breath = MonsterSound.Source(head, "Breath", new Vector3(0f, -0.1f, 0.6f), null, loop: true, volume: 0.9f, reach: 25f);
+        root.AddComponent<SoundHandler>(s =>
+        {
+            s.SFXsource = steps;
+            s.sfxsource = breath;
+            s.FootsStep = MonsterSound.Clip(runtime, "MonsterFootstep1");
+            s.FootsSteps = MonsterSound.Clip(runtime, "MonsterFootstep2");
+            s.breath = MonsterSound.Clip(runtime, "MonsterBreath");
+        });
+
+        // Kinematic: pushed about by nothing, pushing balls and boxes, and never baked into the walkable data.
+        root.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = BodyRadius;
+            c.Height = BodyHeight;
+            c.Centre = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        });
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = TouchRadius;
+            c.Height = TouchHeight;
+            c.Centre = new Vector3(0f, TouchHeight * 0.5f, 0.2f);
+        });
+
+        SceneObject watch = runtime.CreateObject("HeadWatch", root.Transform);
+        watch.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        // A body of its own, so that what enters it is told here and not to the monster's touch.
+        watch.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        watch.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = WatchRadius;
+        });
+        watch.AddComponent<transformMonster>(t => t.cam = head);
+
+        return root.AddComponent<HungerMonster>(h =>
+        {
+            h.Enabled = false;
+            h.isRevive = true;
+            h.walkpoints = walkpoints;
+            h.finishPanel = finishPanel;
+            h.attackRange = 2.5f;
+            h.whatIsPlayer = Layers.Mask("Player");
+            h.soundwalk = steps.SceneObject;
+        });
+    }
+
+    /// <summary>A marker for the monster's walk: an empty object at a point of the floor.</summary>
+    public static Transform WalkPoint(Runtime runtime, string name, Vector3 position, Transform? parent = null)
+    {
+        SceneObject point = runtime.CreateObject(name, parent);
+        point.Transform.Position = position;
+        return point.Transform;
+    }
+}
