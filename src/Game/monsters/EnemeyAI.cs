@@ -66,8 +66,8 @@ public sealed class EnemeyAI : Behaviour
         if (player is not null) Distance = Vector3.Distance(player.Position, Transform.Position);
         player = FindWithTag("Player")?.Transform;
         PhysicsWorld physics = Runtime.Physics;
-        playerInSightRange = physics.CheckSphere(Transform.Position, sightRange, whatIsPlayer);
-        playerInAttackRange = physics.CheckSphere(Transform.Position, attackRange, whatIsPlayer);
+        playerInSightRange = PlayerWithin.Range(physics, Transform.Position, sightRange, whatIsPlayer);
+        playerInAttackRange = PlayerWithin.Range(physics, Transform.Position, attackRange, whatIsPlayer);
         animator?.SetBool(isWalk, true);
         if (playerInAttackRange && playerInSightRange) AttackPlayer();
         else ChasePlayer();

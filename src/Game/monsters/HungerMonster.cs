@@ -13,7 +13,7 @@ namespace Game.monsters;
 /// holds, each frame schedules its own "SearchWalkPoint", so the walk runs 5 s behind the frames that
 /// armed it, and once the points are used up each of those schedules an "OnAction" hunt step 5 s later.
 /// A monster fed until it is no longer hungry (<see cref="isHanger"/> false) sits where it is and
-/// harms no one.
+/// harms no one. The arrival test measures to the walk point ahead (see <see cref="OnPhysicsStep"/>).
 /// </summary>
 public sealed class HungerMonster : Behaviour
 {
@@ -26,7 +26,7 @@ public sealed class HungerMonster : Behaviour
     public bool isRevive;
     public NavigationAgent? agent;
 
-    /// <summary>The walk point aimed at; the arrival test compares with it (the origin until the first point is chosen).</summary>
+    /// <summary>The walk point the monster was last sent to.</summary>
     public Vector3 target;
 
     public float Distance;
@@ -75,10 +75,17 @@ public sealed class HungerMonster : Behaviour
         else Calm();
     }
 
-    /// <summary>The arrival test: a walk point reached stops the monster, and 5 s later the next is chosen.</summary>
+    /// <summary>
+    /// The arrival test: the walk point ahead reached stops the monster, and 5 s later the next is chosen.
+    /// It measures to the point the index names, which is <see cref="target"/> once the monster is sent
+    /// there: measured to the point just left, a re-armed test would find the monster still there and stop
+    /// it again before it could set out. With the points used up it stays off, or the hunt, which starts at
+    /// the last point, could never leave it.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
-        if (!walkPointSet || Vector3.Distance(Transform.Position, target) > ArrivalDistance) return;
+        if (!walkPointSet || walkPointIndex >= walkpoints.Length) return;
+        if (Vector3.Distance(Transform.Position, walkpoints[walkPointIndex].Position) > ArrivalDistance) return;
         walkPointSet = false;
         SetBool(isWalk, false);
         SetBool(isIdle, true);
@@ -131,7 +138,7 @@ public sealed class HungerMonster : Behaviour
         if (player is null) return;
         agent?.SetDestination(player.Position);
         Distance = Vector3.Distance(player.Position, Transform.Position);
-        playerInAttackRange = Runtime.Physics.CheckSphere(Transform.Position, attackRange, whatIsPlayer);
+        playerInAttackRange = PlayerWithin.Range(Runtime.Physics, Transform.Position, attackRange, whatIsPlayer);
         if (agent is not null) agent.IsStopped = false;
     }
 

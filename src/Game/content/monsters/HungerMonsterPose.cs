@@ -35,8 +35,8 @@ public sealed class HungerMonsterPose : MonsterPose
         }
 
         float breath = MathF.Sin(idleTime * MathF.Tau) * (idle + sit + 0.4f * walk);
-        float stride = MathF.Sin(walkTime * MathF.Tau);
-        float lift = MathF.Abs(MathF.Cos(walkTime * MathF.Tau));
+        float stride = MathF.Sin(walkTime * MathF.Tau) * Numbers.Clamp01(pace * 1.5f);
+        float lift = MathF.Abs(MathF.Cos(walkTime * MathF.Tau)) * Numbers.Clamp01(pace * 1.5f);
 
         // The bite: the jaw opens wide over the first 40 % of the clip, snaps shut, then hangs a little open.
         float open = Ramp(attackTime, 0f, 0.38f) - Ramp(attackTime, 0.38f, 0.45f) + 0.25f * Ramp(attackTime, 0.5f, 0.7f) * (1f - Ramp(attackTime, 0.8f, 1f));

@@ -13,6 +13,9 @@ public static class MonsterGraphs
 {
     public const string Idle = "Idle", Walk = "Walk", Sit = "Sit", Attack = "Attack", Down = "Down";
 
+    /// <summary>The walk's playing speed, set by the monster's look from how fast it really moves.</summary>
+    public const string MotionSpeed = "MotionSpeed";
+
     /// <summary>The clip event at the end of every attack.</summary>
     public const string AttackEnded = "AttackEnded";
 
@@ -37,9 +40,9 @@ public static class MonsterGraphs
 
     private static GraphStates Common(AnimationGraph graph, float idle, float walk, float attack, float sit, float down)
     {
-        graph.AddBool("isIdle", true).AddBool("isWalk").AddBool("isSit").AddBool("isAttack").AddBool("isDown");
+        graph.AddBool("isIdle", true).AddBool("isWalk").AddBool("isSit").AddBool("isAttack").AddBool("isDown").AddFloat(MotionSpeed, 1f);
         GraphState idleState = graph.AddState(Idle, idle);
-        GraphState walkState = graph.AddState(Walk, walk)
+        GraphState walkState = graph.AddState(Walk, walk).PlayAt(1f, MotionSpeed)
             .AddEvent(walk * 0.25f, nameof(SoundHandler.FootsSound1))
             .AddEvent(walk * 0.75f, nameof(SoundHandler.FootsSound2));
         GraphState sitState = graph.AddState(Sit, sit);

@@ -1,14 +1,25 @@
 using Engine.Animation;
 using Engine.Mathematics;
+using Engine.Navigation;
 
 namespace Game.content.monsters;
 
 /// <summary>
 /// What the monsters' looks share: how much each state shows this frame and how far into its clip it is,
-/// and the end of an attack, which clears "isAttack" so the next attack is a strike of its own.
+/// the pace its agent really moves at, and the end of an attack, which clears "isAttack" so the next
+/// attack is a strike of its own. The pace plays the walk ("MotionSpeed") and sizes its stride, so a
+/// monster told to walk while it stands (its destination reached) stands still, without footsteps.
 /// </summary>
 public abstract class MonsterPose : PoseDriver
 {
+    private static readonly int MotionSpeedHash = NameHash.Of(MonsterGraphs.MotionSpeed);
+
+    /// <summary>How fast the pace follows the agent, per second.</summary>
+    private const float PaceChange = 4f;
+
+    private NavigationAgent? _agent;
+    private bool _agentLooked;
+
     private static readonly int IdleHash = NameHash.Of(MonsterGraphs.Idle), WalkHash = NameHash.Of(MonsterGraphs.Walk),
         SitHash = NameHash.Of(MonsterGraphs.Sit), AttackHash = NameHash.Of(MonsterGraphs.Attack), DownHash = NameHash.Of(MonsterGraphs.Down);
 
@@ -17,6 +28,9 @@ public abstract class MonsterPose : PoseDriver
 
     /// <summary>How far into each clip, in loops (the one-shot clips stop at 1).</summary>
     protected float idleTime, walkTime, attackTime, downTime;
+
+    /// <summary>The agent's speed as a share of its top speed (1 without an agent), eased.</summary>
+    protected float pace = 1f;
 
     protected sealed override void Pose(AnimationController controller, float deltaTime)
     {
@@ -29,7 +43,21 @@ public abstract class MonsterPose : PoseDriver
         walkTime = MathF.Max(0f, controller.GetStateNormalizedTime(WalkHash));
         attackTime = Numbers.Clamp01(controller.GetStateNormalizedTime(AttackHash));
         downTime = Numbers.Clamp01(controller.GetStateNormalizedTime(DownHash));
+        Pace(controller, deltaTime);
         Apply(deltaTime);
+    }
+
+    private void Pace(AnimationController controller, float deltaTime)
+    {
+        if (!_agentLooked)
+        {
+            _agentLooked = true;
+            _agent = GetComponent<NavigationAgent>();
+        }
+        if (_agent is null) return;
+        float target = _agent.Speed > 0f ? Math.Clamp(_agent.Velocity.Length() / _agent.Speed, 0f, 1.5f) : 0f;
+        pace = Numbers.MoveTowards(pace, target, PaceChange * deltaTime);
+        controller.SetFloat(MotionSpeedHash, pace);
     }
 
     /// <summary>Sets the joints from the weights and times of this frame.</summary>

@@ -108,7 +108,7 @@ public sealed class StatuePose : MonsterPose
     {
         // Stone does not glide: the stride jumps from set pose to set pose.
         float step = MathF.Floor(walkTime * StepsPerStride) / StepsPerStride;
-        float swing = MathF.Sin(step * MathF.Tau);
+        float swing = MathF.Sin(step * MathF.Tau) * Numbers.Clamp01(pace * 1.5f);
         return new Joints
         {
             HipsY = 0.04f * MathF.Abs(MathF.Cos(step * MathF.Tau)),
