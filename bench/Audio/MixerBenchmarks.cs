@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Audio;
 using Engine.Randomness;
 using Engine.Scenes;

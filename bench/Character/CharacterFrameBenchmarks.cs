@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Game.content;
 using Game.controller.input;
 using Game.scenes;
 
@@ -17,14 +15,10 @@ public class CharacterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new Runtime();
-        ContentList.Register(_runtime);
-        SceneList.Register(_runtime);
-        _runtime.Scenes.Load(SandboxScene.Name);
-        _inputs = _runtime.Scenes.FindComponent<StarterAssetsInputs>()!;
+        (_runtime, _inputs) = PlayedScene.Load(SandboxScene.Name);
         _inputs.move = new Vector2(0.3f, 1f);
         for (int i = 0; i < 120; i++) Frame();
-        if (_runtime.Log.TextsOf(Engine.Logging.LogLevel.Error).Count > 0) throw new InvalidOperationException("The sandbox logged errors.");
+        PlayedScene.ThrowOnErrors(_runtime, SandboxScene.Name);
     }
 
     [Benchmark(Description = "sandbox frame: the character walking in circles and looking")]

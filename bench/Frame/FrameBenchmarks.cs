@@ -1,8 +1,8 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Bench.Frame;
 

@@ -1,10 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 using Game.content;
 using Game.content.characters;
 using Game.controller.input;

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Input;
 using Engine.Scenes;
 using Game.content.input;

@@ -1,7 +1,7 @@
 using Desktop.Host;
 using Desktop.Rendering;
-using Engine;
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = Engine.Rendering.Material;

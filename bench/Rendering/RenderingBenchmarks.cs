@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Desktop.Host;
 using Desktop.Rendering;
-using Engine;
 using Engine.CameraRig;
+using Engine.Platform;
 using Engine.Scenes;
 
 namespace Bench.Rendering;

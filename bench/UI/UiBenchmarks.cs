@@ -1,8 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Feed;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 
 namespace Bench.UI;
 

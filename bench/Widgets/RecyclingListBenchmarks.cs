@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Game.scenes;
 using Game.widgets;
 

@@ -1,5 +1,5 @@
 using Desktop.Channel;
-using Engine;
+using Engine.Core;
 using Game.channel;
 using Game.scenes;
 

@@ -3,7 +3,7 @@ using Desktop.Channel;
 using Desktop.Host;
 using Desktop.Input;
 using Desktop.Rendering;
-using Engine;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;
@@ -36,7 +36,6 @@ var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
-    TouchControls = options.Touch,
     LogToConsole = true,
 });
 Game.content.ContentList.Register(runtime);
@@ -63,7 +62,7 @@ host.Add(new Desktop.Audio.SoundCard());
 host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
 host.Add(new Desktop.Navigation.NavigationDebugView());
-host.Add(new Desktop.UI.UiPart());
+host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.content.ContentList.UiFontFile)));
 // The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
 var nativeSide = new NativeChannelStandIn();
 if (options.SampleAd) nativeSide.SampleAd = SampleNativeAd.Load(AppContext.BaseDirectory, runtime.Log);

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Desktop.Host;
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Raylib_cs;
 

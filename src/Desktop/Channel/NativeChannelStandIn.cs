@@ -1,5 +1,6 @@
 using Desktop.Host;
-using Engine;
+using Engine.Core;
+using Engine.Platform;
 using Engine.UI;
 
 namespace Desktop.Channel;

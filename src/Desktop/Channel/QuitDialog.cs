@@ -1,5 +1,7 @@
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Widgets;
 
 namespace Desktop.Channel;
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Desktop.Host;
 
 /// <summary>
@@ -7,20 +9,20 @@ namespace Desktop.Host;
 public abstract class HostPart
 {
     /// <summary>After the window opened, before the first frame.</summary>
-    public virtual void Start(Engine.Runtime runtime) { }
+    public virtual void Start(Runtime runtime) { }
 
     /// <summary>Before the runtime steps: hand device state over to the engine.</summary>
-    public virtual void BeforeStep(Engine.Runtime runtime) { }
+    public virtual void BeforeStep(Runtime runtime) { }
 
     /// <summary>Inside the frame's drawing, before the overlay: the 3D view.</summary>
-    public virtual void DrawWorld(Engine.Runtime runtime) { }
+    public virtual void DrawWorld(Runtime runtime) { }
 
     /// <summary>Inside the frame's drawing, last: the user interface.</summary>
-    public virtual void DrawOverlay(Engine.Runtime runtime) { }
+    public virtual void DrawOverlay(Runtime runtime) { }
 
     /// <summary>After drawing: feed the sound card and the like.</summary>
-    public virtual void AfterFrame(Engine.Runtime runtime) { }
+    public virtual void AfterFrame(Runtime runtime) { }
 
     /// <summary>Before the window closes.</summary>
-    public virtual void Stop(Engine.Runtime runtime) { }
+    public virtual void Stop(Runtime runtime) { }
 }

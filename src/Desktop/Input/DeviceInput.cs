@@ -1,5 +1,5 @@
 using Desktop.Host;
-using Engine;
+using Engine.Core;
 using Engine.Input;
 using Raylib_cs;
 

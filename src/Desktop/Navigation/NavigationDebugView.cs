@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Input;
 using Engine.Navigation;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -78,7 +79,7 @@ public sealed class NavigationDebugView : Host.HostPart
         for (int i = 1; i < path.Count; i++)
             Raylib.DrawLine3D(ToRaylib(path[i - 1] + lift), ToRaylib(path[i] + lift), Color.Yellow);
         if (path.Count > 0) Raylib.DrawCubeWires(ToRaylib(path[path.Count - 1] + lift), 0.3f, 0.3f, 0.3f, Color.Orange);
-        Raylib.DrawSphere(ToRaylib(agent.Transform.Position + lift), 0.2f, agent.IsOnNavMesh ? Color.SkyBlue : Color.Red);
+        Raylib.DrawSphere(ToRaylib(agent.Transform.Position + lift), 0.2f, agent.IsOnWalkableGround ? Color.SkyBlue : Color.Red);
     }
 
     /// <summary>The main camera's view, or a look down on the middle of the level.</summary>

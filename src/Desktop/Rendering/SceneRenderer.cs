@@ -1,6 +1,7 @@
 using Desktop.Host;
-using Engine;
+using Engine.Core;
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Engine.Rendering.Camera;

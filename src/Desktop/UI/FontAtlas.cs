@@ -1,5 +1,5 @@
 using Engine.Logging;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Raylib_cs;
 
 namespace Desktop.UI;

@@ -1,7 +1,7 @@
 using Engine.Logging;
-using Sprite = Engine.UI.Sprite;
-using SpriteBytes = Engine.UI.SpriteBytes;
-using SpriteFile = Engine.UI.SpriteFile;
+using Sprite = Engine.UI.Drawing.Sprite;
+using SpriteBytes = Engine.UI.Drawing.SpriteBytes;
+using SpriteFile = Engine.UI.Drawing.SpriteFile;
 using Raylib_cs;
 
 namespace Desktop.UI;

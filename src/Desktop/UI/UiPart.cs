@@ -1,26 +1,25 @@
 using Desktop.Host;
-using Engine;
+using Engine.Core;
+using Engine.Input;
 using Engine.UI;
+using Engine.UI.Feed;
 
 namespace Desktop.UI;
 
 /// <summary>
-/// Draws every canvas over the 3D view, with the game's CJK font, and feeds the mouse, touches, keys
-/// and the gamepad to the event system unless something else already does. The font's sizes become
-/// the engine's, so text is laid out as it is drawn.
+/// Draws every canvas over the 3D view, with the font the program hands it, and feeds the mouse,
+/// touches, keys and the gamepad to the event system unless something else already does. The font's
+/// sizes become the engine's, so text is laid out as it is drawn.
 /// </summary>
 public sealed class UiPart : HostPart
 {
-    /// <summary>Where the font is, relative to the program's folder.</summary>
-    public const string DefaultFontPath = "content/fonts/ui-font.otf";
-
     private readonly string _fontPath;
     private FontAtlas? _font;
     private SpriteTextures? _textures;
     private UiRenderer? _renderer;
 
-    public UiPart(string? fontPath = null) =>
-        _fontPath = fontPath ?? Path.Combine(AppContext.BaseDirectory, DefaultFontPath);
+    /// <param name="fontPath">A .ttf or .otf file with every character the game shows; a built-in font stands in when it cannot be read.</param>
+    public UiPart(string fontPath) => _fontPath = fontPath;
 
     /// <summary>How many characters the loaded font has (0 before start).</summary>
     public int FontCharacters => _font?.GlyphCount ?? 0;
@@ -48,7 +47,7 @@ public sealed class UiPart : HostPart
     public override void Stop(Runtime runtime)
     {
         if (runtime.UI.Events.Feed is DeviceFeed) runtime.UI.Events.Feed = null;
-        runtime.UI.Font = Engine.UI.FixedFontMetrics.Instance;
+        runtime.UI.Font = Engine.UI.Fonts.FixedFontMetrics.Instance;
         _textures?.Dispose();
         _font?.Dispose();
         _renderer = null;

@@ -1,5 +1,5 @@
 using Desktop.Host;
-using Engine.UI;
+using Engine.UI.Drawing;
 using Raylib_cs;
 
 namespace Desktop.UI;
@@ -20,7 +20,7 @@ internal sealed class UiRenderer
     {
         ReadOnlySpan<DrawQuad> quads = list.Quads;
         if (quads.Length == 0) return;
-        ReadOnlySpan<Engine.UI.Rect> clips = list.Clips;
+        ReadOnlySpan<Engine.UI.Drawing.Rect> clips = list.Clips;
         uint white = Rlgl.GetTextureIdDefault();
         int clip = -1;
         // Mirrored widgets wind the other way; nothing of the UI is ever a back face.
@@ -35,7 +35,7 @@ internal sealed class UiRenderer
                 clip = q.Clip;
                 if (clip >= 0)
                 {
-                    Engine.UI.Rect c = clips[clip];
+                    Engine.UI.Drawing.Rect c = clips[clip];
                     Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
                 }
             }
@@ -65,7 +65,7 @@ internal sealed class UiRenderer
             Quad(q, white, Vector4.UnitZ + Vector4.UnitW, Vector2.Zero);
             return;
         }
-        Engine.UI.Rect r = sprite.Region;
+        Engine.UI.Drawing.Rect r = sprite.Region;
         Quad(q, texture.Id, new Vector4(r.X, r.Y, r.XMax, r.YMax), Vector2.Zero);
     }
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Text;
 
 namespace Engine.Diagnostics;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Core;
 
 namespace Engine.Diagnostics;
 

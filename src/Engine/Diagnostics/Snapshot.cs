@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Engine.Diagnostics;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -43,7 +44,7 @@ public sealed partial class NavigationAgent : Component
     public bool IsStopped { get; set; }
 
     /// <summary>Whether the agent stands on walkable data (after a bake, a warp or being moved).</summary>
-    public bool IsOnNavMesh
+    public bool IsOnWalkableGround
     {
         get
         {
@@ -70,7 +71,7 @@ public sealed partial class NavigationAgent : Component
     public bool SetDestination(Vector3 point)
     {
         if (!Vectors.IsFinite(point)) return false;
-        if (!IsOnNavMesh)
+        if (!IsOnWalkableGround)
         {
             if (!_warnedOffGrid)
             {

@@ -1,5 +1,4 @@
 using Engine.Physics.Jitter;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
@@ -26,11 +25,11 @@ public sealed class BoxCollider : Collider
     internal override ColliderGeometry Describe(Vector3 centre, Quaternion rotation, Vector3 scale, Matrix4x4 frame) =>
         new(ColliderKind.Box, centre, rotation, Vector3.Abs(_size * scale), 0f, 0f, frame);
 
-    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
+    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into)
     {
         Vector3 size = Vector3.Abs(_size * scale);
         if (MathF.Min(size.X, MathF.Min(size.Y, size.Z)) < 1e-5f) return false;
-        into.Add(new ColliderShape(this, new BoxShape(size.ToJ()), position.ToJ(), rotation.ToJMatrix()));
+        into.AddBox(size, position, rotation);
         return true;
     }
 }

@@ -1,5 +1,4 @@
 using Engine.Physics.Jitter;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
@@ -62,19 +61,19 @@ public sealed class CapsuleCollider : Collider
         return new(ColliderKind.Capsule, centre, rotation * AxisTurn(_axis), new Vector3(2f * r, h, 2f * r), r, h, frame);
     }
 
-    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
+    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into)
     {
         (float r, float h) = Scaled(scale);
         if (r < 1e-5f) return false;
-        into.Add(MakeShape(this, r, h, position, rotation * AxisTurn(_axis)));
+        AddShape(into, r, h, position, rotation * AxisTurn(_axis));
         return true;
     }
 
-    /// <summary>A capsule shape (a sphere when too short) with its axis along the rotated +Y.</summary>
-    internal static RigidBodyShape MakeShape(Collider owner, float radius, float height, Vector3 position, Quaternion rotation)
+    /// <summary>A capsule of <paramref name="height"/> end to end (a sphere when too short) with its axis along the rotated +Y.</summary>
+    internal static void AddShape(ShapeBuilder into, float radius, float height, Vector3 position, Quaternion rotation)
     {
         float length = height - 2f * radius;
-        RigidBodyShape inner = length > 1e-5f ? new CapsuleShape(radius, length) : new SphereShape(radius);
-        return new ColliderShape(owner, inner, position.ToJ(), rotation.ToJMatrix());
+        if (length > 1e-5f) into.AddCapsule(radius, length, position, rotation);
+        else into.AddSphere(radius, position, rotation);
     }
 }

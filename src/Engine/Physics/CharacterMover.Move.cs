@@ -1,9 +1,7 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -11,7 +9,7 @@ public sealed partial class CharacterMover
 {
     private const int MaximumSlides = 5;
 
-    private readonly List<IDynamicTreeProxy> _nearby = [];
+    private readonly List<SimulatedShape> _nearby = [];
     private float _capsuleRadius;
     private float _halfLength;
 
@@ -182,71 +180,61 @@ public sealed partial class CharacterMover
         if (inward.LengthSquared() < 1e-8f) return false;
         Vector3 origin = _landPoint + Vector3.Normalize(inward) * 0.02f + new Vector3(0f, 0.05f, 0f);
         world.Filter(CollisionMask, Triggers.Ignore, this);
-        return world.Jitter.DynamicTree.RayCast(origin.ToJ(), -JVector.UnitY, 0.1f, world.RayPre, world.RayPost,
-                   out _, out JVector normal, out _)
-               && normal.Y >= walkable;
+        return world.Simulation.RayCast(origin, -Vector3.UnitY, 0.1f, out _, out Vector3 normal, out _) && normal.Y >= walkable;
     }
 
     private bool Sweep(PhysicsWorld world, Vector3 position, Vector3 direction, float maxDistance,
         out Collider? collider, out Vector3 point, out Vector3 normal, out float distance)
     {
         world.Filter(CollisionMask, Triggers.Ignore, this);
-        DynamicTree tree = world.Jitter.DynamicTree;
-        IDynamicTreeProxy? proxy;
-        JVector pointA, n;
-        float lambda;
+        Simulation simulation = world.Simulation;
+        // Shapes the capsule starts in count: the move must stop at them.
         bool found = _halfLength > 1e-5f
-            ? tree.SweepCastCapsule(_capsuleRadius, _halfLength, JQuaternion.Identity, position.ToJ(), direction.ToJ(), maxDistance,
-                world.SweepPre, null, out proxy, out pointA, out _, out n, out lambda)
-            : tree.SweepCastSphere(_capsuleRadius, position.ToJ(), direction.ToJ(), maxDistance,
-                world.SweepPre, null, out proxy, out pointA, out _, out n, out lambda);
-        collider = PhysicsWorld.OwnerOf(proxy);
-        if (!found || collider is null)
+            ? simulation.SweepCapsule(_capsuleRadius, _halfLength, Quaternion.Identity, position, direction, maxDistance, skipStartInside: false,
+                out SimulatedShape shape, out point, out Vector3 n, out distance)
+            : simulation.SweepSphere(_capsuleRadius, position, direction, maxDistance, skipStartInside: false,
+                out shape, out point, out n, out distance);
+        if (!found)
         {
+            collider = null;
             point = normal = Vector3.Zero;
             distance = 0f;
             return false;
         }
-        point = (pointA + lambda * direction.ToJ()).ToN();
-        normal = -n.ToN();
-        distance = lambda;
+        collider = PhysicsWorld.OwnerOf(shape);
+        normal = -n;
         // Touching at the start gives no normal: take it from the overlap, or treat the contact as head-on.
         if (normal == Vector3.Zero)
         {
-            var shape = (RigidBodyShape)proxy!;
-            normal = NarrowPhase.Collision(Support(), shape, JQuaternion.Identity, shape.RigidBody.Orientation, position.ToJ(),
-                shape.RigidBody.Position, out _, out JVector pointB, out JVector toShape, out _) && toShape.LengthSquared() > 1e-12f
-                ? -toShape.ToN()
+            normal = Simulation.CapsuleContact(_capsuleRadius, SupportHalfLength, position, shape, out Vector3 pointB, out Vector3 toShape, out _)
+                && toShape.LengthSquared() > 1e-12f
+                ? -toShape
                 : -direction;
-            if (normal != -direction) point = pointB.ToN();
+            if (normal != -direction) point = pointB;
         }
         return true;
     }
 
-    private SupportPrimitives.Capsule Support() => SupportPrimitives.CreateCapsule(_capsuleRadius, MathF.Max(_halfLength, 0f));
+    private float SupportHalfLength => MathF.Max(_halfLength, 0f);
 
     /// <summary>Pushes the capsule out of solid colliders it overlaps or touches (a platform moved into it, a teleport into a wall).</summary>
     private void Depenetrate(PhysicsWorld world, ref Vector3 position)
     {
-        SupportPrimitives.Capsule support = Support();
-        var reach = new JVector(_capsuleRadius + Gap, _halfLength + _capsuleRadius + Gap, _capsuleRadius + Gap);
+        float halfLength = SupportHalfLength;
+        var reach = new Vector3(_capsuleRadius + Gap, _halfLength + _capsuleRadius + Gap, _capsuleRadius + Gap);
         for (int round = 0; round < 4; round++)
         {
             world.Filter(CollisionMask, Triggers.Ignore, this);
-            JVector p = position.ToJ();
-            _nearby.Clear();
-            world.Jitter.DynamicTree.Query(_nearby, new JBoundingBox(p - reach, p + reach));
+            world.Simulation.Query(position - reach, position + reach, _nearby);
             bool pushed = false;
             for (int i = 0; i < _nearby.Count; i++)
             {
-                IDynamicTreeProxy proxy = _nearby[i];
-                if (!world.Admits(proxy)) continue;
-                var shape = (RigidBodyShape)proxy;
-                p = position.ToJ();
+                SimulatedShape shape = _nearby[i];
+                if (!world.Admits(shape)) continue;
                 // Keep at least half the gap to everything, so sweeps start clear of contact.
-                if (!NarrowPhase.Collision(support, shape, JQuaternion.Identity, shape.RigidBody.Orientation, p, shape.RigidBody.Position,
-                        out _, out _, out JVector n, out float depth) || depth < -0.5f * Gap || n.LengthSquared() < 1e-12f) continue;
-                position -= n.ToN() * (depth + Gap);
+                if (!Simulation.CapsuleContact(_capsuleRadius, halfLength, position, shape, out _, out Vector3 n, out float depth)
+                    || depth < -0.5f * Gap || n.LengthSquared() < 1e-12f) continue;
+                position -= n * (depth + Gap);
                 pushed = true;
             }
             if (!pushed) return;

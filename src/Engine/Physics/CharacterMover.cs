@@ -1,7 +1,5 @@
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -96,19 +94,19 @@ public sealed partial class CharacterMover : Collider
         return new(ColliderKind.Capsule, centre, Quaternion.Identity, new Vector3(2f * r, h, 2f * r), r, h, frame);
     }
 
-    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
+    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into)
     {
         Dimensions(scale, out float r, out float h);
         if (r < 1e-5f) return false;
-        into.Add(CapsuleCollider.MakeShape(this, r, h, Vector3.Zero, Quaternion.Identity));
+        CapsuleCollider.AddShape(into, r, h, Vector3.Zero, Quaternion.Identity);
         return true;
     }
 
     /// <summary>Puts the mover's body on the capsule's centre, upright.</summary>
     internal void PlaceBody(WorldBody body)
     {
-        body.Body.Position = WorldCentre.ToJ();
-        body.Body.Orientation = JQuaternion.Identity;
+        body.Simulated.Position = WorldCentre;
+        body.Simulated.Orientation = Quaternion.Identity;
     }
 
     private void Dimensions(Vector3 scale, out float radius, out float height)

@@ -1,6 +1,6 @@
+using Engine.Core;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
@@ -75,10 +75,10 @@ public abstract class Collider : Component
     internal abstract ColliderGeometry Describe(Vector3 centre, Quaternion rotation, Vector3 scale, Matrix4x4 frame);
 
     /// <summary>
-    /// Adds the Jitter2 shapes of this collider, placed at <paramref name="position"/> and
+    /// Adds the simulated shapes of this collider, placed at <paramref name="position"/> and
     /// <paramref name="rotation"/> in its body's frame; false when the scaled shape has no size.
     /// </summary>
-    internal abstract bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into);
+    internal abstract bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into);
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);
 
@@ -105,7 +105,7 @@ public abstract class Collider : Component
     // World bookkeeping, owned by PhysicsWorld and WorldBody.
     internal int Id;
     internal WorldBody? Body;
-    internal readonly List<RigidBodyShape> Shapes = [];
+    internal readonly List<SimulatedShape> Shapes = [];
     internal long SeenVersion = -1;
     internal Vector3 PlacedPosition;
     internal Quaternion PlacedRotation = Quaternion.Identity;

@@ -1,6 +1,4 @@
 using Engine.Physics.Jitter;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -59,23 +57,12 @@ public sealed class MeshCollider : Collider
     internal override ColliderGeometry Describe(Vector3 centre, Quaternion rotation, Vector3 scale, Matrix4x4 frame) =>
         new(ColliderKind.Mesh, centre, rotation, Vector3.Zero, 0f, 0f, frame);
 
-    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
+    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into)
     {
         if (_indices.Length == 0) return true;
-        var placed = new JVector[_vertices.Length];
+        var placed = new Vector3[_vertices.Length];
         for (int i = 0; i < placed.Length; i++)
-            placed[i] = (position + Vector3.Transform(_vertices[i] * scale, rotation)).ToJ();
-        TriangleMesh mesh;
-        try
-        {
-            mesh = new TriangleMesh(placed, _indices, ignoreDegenerated: true);
-        }
-        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or TriangleMesh.DegenerateTriangleException)
-        {
-            return false;
-        }
-        int count = mesh.Indices.Length;
-        for (int i = 0; i < count; i++) into.Add(new MeshTriangleShape(this, mesh, i));
-        return count > 0;
+            placed[i] = position + Vector3.Transform(_vertices[i] * scale, rotation);
+        return into.AddMesh(placed, _indices);
     }
 }

@@ -1,19 +1,12 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private readonly DynamicTree.RayCastFilterPost _rayPost;
-    private readonly DynamicTree.FindNearestFilterPre _nearestPre;
-    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private int _queryMask;
     private Triggers _queryTriggers;
     private Collider? _queryExcluded;
@@ -27,18 +20,11 @@ public sealed partial class PhysicsWorld
         int layerMask = Layers.Everything, Triggers triggers = Triggers.Hit)
     {
         hit = default;
-        if (!Prepare(origin, direction, maxDistance, out JVector dir)) return false;
+        if (!Prepare(origin, direction, maxDistance, out Vector3 dir)) return false;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? Jitter.DynamicTree.RayCast(origin.ToJ(), dir, _rayPre, _rayPost, out proxy, out normal, out lambda)
-            : Jitter.DynamicTree.RayCast(origin.ToJ(), dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
-        Collider? collider = OwnerOf(proxy);
-        if (!found || collider is null) return false;
-        hit = new RayHit(origin + dir.ToN() * lambda, normal.ToN(), lambda, collider);
+        if (!Simulation.RayCast(origin, dir, maxDistance, out SimulatedShape shape, out Vector3 normal, out float distance)) return false;
+        hit = new RayHit(origin + dir * distance, normal, distance, OwnerOf(shape));
         return true;
     }
 
@@ -53,8 +39,7 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f) || !float.IsFinite(radius) || !Vectors.IsFinite(centre)) return false;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        return Jitter.DynamicTree.FindNearestSphere(radius, centre.ToJ(), 0f, _nearestPre, null,
-            out _, out _, out _, out _, out _);
+        return Simulation.AnyNearSphere(centre, radius);
     }
 
     /// <summary>Whether any collider on <paramref name="layerMask"/> overlaps the capsule from <paramref name="point1"/> to <paramref name="point2"/> (the centres of its end spheres).</summary>
@@ -63,9 +48,8 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f) || !float.IsFinite(radius) || !Vectors.IsFinite(point1) || !Vectors.IsFinite(point2)) return false;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        Capsule(point1, point2, out JVector centre, out JQuaternion orientation, out float halfLength);
-        return Jitter.DynamicTree.FindNearest(SupportPrimitives.CreateCapsule(radius, halfLength), orientation, centre, 0f,
-            _nearestPre, null, out _, out _, out _, out _, out _);
+        Capsule(point1, point2, out Vector3 centre, out Quaternion orientation, out float halfLength);
+        return Simulation.AnyNearCapsule(centre, orientation, radius, halfLength);
     }
 
     /// <summary>
@@ -78,21 +62,16 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f) || !float.IsFinite(radius) || !Vectors.IsFinite(centre) || results.IsEmpty) return 0;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        JVector c = centre.ToJ();
-        var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
-        _candidates.Clear();
-        Jitter.DynamicTree.Query(_candidates, box);
+        Simulation.Query(centre - new Vector3(radius), centre + new Vector3(radius), _candidates);
         _candidates.Sort(ByColliderId);
-        SupportPrimitives.Sphere sphere = SupportPrimitives.CreateSphere(radius);
         int count = 0;
         for (int i = 0; i < _candidates.Count && count < results.Length; i++)
         {
-            IDynamicTreeProxy proxy = _candidates[i];
-            if (!Admit(proxy)) continue;
-            Collider collider = OwnerOf(proxy)!;
+            SimulatedShape shape = _candidates[i];
+            if (!Admits(shape)) continue;
+            Collider collider = OwnerOf(shape);
             if (count > 0 && results[count - 1] == collider) continue;
-            var shape = (RigidBodyShape)proxy;
-            if (!NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, shape.RigidBody.Orientation, c, shape.RigidBody.Position)) continue;
+            if (!Simulation.SphereOverlaps(centre, radius, shape)) continue;
             results[count++] = collider;
         }
         return count;
@@ -107,16 +86,12 @@ public sealed partial class PhysicsWorld
         float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, Triggers triggers = Triggers.Hit)
     {
         hit = default;
-        if (!(radius >= 0f) || !float.IsFinite(radius) || !Prepare(origin, direction, maxDistance, out JVector dir)) return false;
+        if (!(radius >= 0f) || !float.IsFinite(radius) || !Prepare(origin, direction, maxDistance, out Vector3 dir)) return false;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        IDynamicTreeProxy? proxy;
-        JVector pointA, normal;
-        float lambda;
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? Jitter.DynamicTree.SweepCastSphere(radius, origin.ToJ(), dir, _sweepPre, _sweepPost, out proxy, out pointA, out _, out normal, out lambda)
-            : Jitter.DynamicTree.SweepCastSphere(radius, origin.ToJ(), dir, maxDistance, _sweepPre, _sweepPost, out proxy, out pointA, out _, out normal, out lambda);
-        return Hit(found, proxy, pointA, dir, normal, lambda, out hit);
+        bool found = Simulation.SweepSphere(radius, origin, dir, maxDistance, skipStartInside: true,
+            out SimulatedShape shape, out Vector3 point, out Vector3 normal, out float distance);
+        return Hit(found, shape, point, normal, distance, out hit);
     }
 
     /// <summary>
@@ -127,45 +102,40 @@ public sealed partial class PhysicsWorld
         float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, Triggers triggers = Triggers.Hit)
     {
         hit = default;
-        if (!(radius >= 0f) || !float.IsFinite(radius) || !Vectors.IsFinite(point2) || !Prepare(point1, direction, maxDistance, out JVector dir)) return false;
+        if (!(radius >= 0f) || !float.IsFinite(radius) || !Vectors.IsFinite(point2) || !Prepare(point1, direction, maxDistance, out Vector3 dir)) return false;
         SyncBeforeQuery();
         Filter(layerMask, triggers, null);
-        Capsule(point1, point2, out JVector centre, out JQuaternion orientation, out float halfLength);
-        IDynamicTreeProxy? proxy;
-        JVector pointA, normal;
-        float lambda;
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? Jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, centre, dir, _sweepPre, _sweepPost, out proxy, out pointA, out _, out normal, out lambda)
-            : Jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, centre, dir, maxDistance, _sweepPre, _sweepPost, out proxy, out pointA, out _, out normal, out lambda);
-        return Hit(found, proxy, pointA, dir, normal, lambda, out hit);
+        Capsule(point1, point2, out Vector3 centre, out Quaternion orientation, out float halfLength);
+        bool found = Simulation.SweepCapsule(radius, halfLength, orientation, centre, dir, maxDistance, skipStartInside: true,
+            out SimulatedShape shape, out Vector3 point, out Vector3 normal, out float distance);
+        return Hit(found, shape, point, normal, distance, out hit);
     }
 
-    private static bool Prepare(Vector3 origin, Vector3 direction, float maxDistance, out JVector unit)
+    private static bool Prepare(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
     {
         unit = default;
         if (!(maxDistance >= 0f) || !Vectors.IsFinite(origin)) return false;
         float length = direction.Length();
         if (!(length > 1e-6f) || !float.IsFinite(length)) return false;
-        unit = (direction / length).ToJ();
+        unit = direction / length;
         return true;
     }
 
-    private static bool Hit(bool found, IDynamicTreeProxy? proxy, in JVector pointA, in JVector dir, in JVector normal, float lambda, out RayHit hit)
+    private static bool Hit(bool found, SimulatedShape shape, Vector3 point, Vector3 normal, float distance, out RayHit hit)
     {
         hit = default;
-        Collider? collider = OwnerOf(proxy);
-        if (!found || collider is null) return false;
-        // Jitter2's sweep normal points from the swept shape to the target; the surface faces the other way.
-        hit = new RayHit((pointA + lambda * dir).ToN(), -normal.ToN(), lambda, collider);
+        if (!found) return false;
+        // A sweep's normal points from the swept shape to the target; the surface faces the other way.
+        hit = new RayHit(point, -normal, distance, OwnerOf(shape));
         return true;
     }
 
-    private static void Capsule(Vector3 point1, Vector3 point2, out JVector centre, out JQuaternion orientation, out float halfLength)
+    private static void Capsule(Vector3 point1, Vector3 point2, out Vector3 centre, out Quaternion orientation, out float halfLength)
     {
         Vector3 axis = point2 - point1;
         halfLength = axis.Length() * 0.5f;
-        centre = ((point1 + point2) * 0.5f).ToJ();
-        orientation = halfLength > 1e-6f ? Rotations.FromTo(Vector3.UnitY, axis).ToJ() : JQuaternion.Identity;
+        centre = (point1 + point2) * 0.5f;
+        orientation = halfLength > 1e-6f ? Rotations.FromTo(Vector3.UnitY, axis) : Quaternion.Identity;
     }
 
     /// <summary>Sets what the query delegates admit: layers, triggers, and one collider to skip.</summary>
@@ -179,25 +149,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Hits of the character moves in progress; a move made from a hit callback stacks its own above.</summary>
     internal readonly List<MoverHit> PendingHits = [];
 
-    internal DynamicTree.RayCastFilterPre RayPre => _rayPre;
+    /// <summary>Whether the filter set by <see cref="Filter"/> lets a shape's collider through.</summary>
+    internal bool Admits(SimulatedShape shape) => Admit(shape.Owner);
 
-    internal DynamicTree.RayCastFilterPost RayPost => _rayPost;
-
-    internal DynamicTree.SweepCastFilterPre SweepPre => _sweepPre;
-
-    internal DynamicTree.SweepCastFilterPost SweepPost => _sweepPost;
-
-    internal bool Admits(IDynamicTreeProxy proxy) => Admit(proxy);
-
-    private bool Admit(IDynamicTreeProxy proxy)
+    private bool Admit(object owner)
     {
-        Collider? c = OwnerOf(proxy);
-        if (c is null || c == _queryExcluded) return false;
+        Collider c = Unsafe.As<Collider>(owner);
+        if (c == _queryExcluded) return false;
         if (c.IsTrigger && _queryTriggers == Triggers.Ignore) return false;
         return (_queryMask & (1 << c.SceneObject.Layer)) != 0;
     }
-
-    private static bool NotFromInside(DynamicTree.RayCastResult result) => result.Lambda > 0f;
-
-    private static bool NotFromInside(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
 }

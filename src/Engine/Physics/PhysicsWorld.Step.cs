@@ -1,4 +1,4 @@
-using Engine.Physics.Jitter;
+using Engine.Core;
 using Engine.Timing;
 
 namespace Engine.Physics;
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _springs.Count; i++) _springs[i].Apply(dt);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep();
 
-        Jitter.Step(dt, multiThread: false);
+        Simulation.Step(dt);
 
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         _syncedAt = Runtime.PoseChangeCount;

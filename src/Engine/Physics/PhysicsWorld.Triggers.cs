@@ -1,14 +1,13 @@
+using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<IDynamicTreeProxy> ByColliderId = (a, b) => OwnerOf(a)!.Id.CompareTo(OwnerOf(b)!.Id);
+    private static readonly Comparison<SimulatedShape> ByColliderId = (a, b) => OwnerOf(a).Id.CompareTo(OwnerOf(b).Id);
 
-    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<SimulatedShape> _candidates = [];
     private HashSet<long> _triggerKeys = [];
     private HashSet<long> _triggerKeysBefore = [];
     private List<TriggerPair> _triggerPairs = [];
@@ -36,7 +35,7 @@ public sealed partial class PhysicsWorld
         {
             Collider trigger = _triggers[t];
             if (trigger.Body is null) continue;
-            foreach (RigidBodyShape shape in trigger.Shapes) FindOverlaps(trigger, shape);
+            foreach (SimulatedShape shape in trigger.Shapes) FindOverlaps(trigger, shape);
         }
 
         PhysicsCallbacks callbacks = Callbacks;
@@ -54,24 +53,20 @@ public sealed partial class PhysicsWorld
         (_triggerPairs, _triggerPairsBefore) = (_triggerPairsBefore, _triggerPairs);
     }
 
-    private void FindOverlaps(Collider trigger, RigidBodyShape shape)
+    private void FindOverlaps(Collider trigger, SimulatedShape shape)
     {
-        _candidates.Clear();
-        Jitter.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+        Simulation.Query(shape, _candidates);
         _candidates.Sort(ByColliderId);
         bool triggerMoves = trigger.Body!.IsMoving;
         for (int i = 0; i < _candidates.Count; i++)
         {
-            IDynamicTreeProxy proxy = _candidates[i];
-            Collider? other = OwnerOf(proxy);
-            if (other?.Body is null || other.Body == trigger.Body) continue;
+            SimulatedShape candidate = _candidates[i];
+            Collider other = OwnerOf(candidate);
+            if (other.Body is null || other.Body == trigger.Body) continue;
             if (!other.Body.IsMoving && !(other.IsTrigger && triggerMoves)) continue;
             long key = PairKey(trigger, other);
             if (_triggerKeys.Contains(key)) continue;
-            var otherShape = (RigidBodyShape)proxy;
-            if (!NarrowPhase.Overlap(shape, otherShape,
-                    shape.RigidBody.Orientation, otherShape.RigidBody.Orientation,
-                    shape.RigidBody.Position, otherShape.RigidBody.Position)) continue;
+            if (!Simulation.Overlap(shape, candidate)) continue;
             _triggerKeys.Add(key);
             _triggerPairs.Add(new TriggerPair(key, trigger, BodyObject(trigger), other, BodyObject(other)));
         }

@@ -1,16 +1,15 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// The runtime's physics: colliders, rigid bodies, spring joints and character movers in one Jitter2
-/// world, stepped single-threaded and deterministically in the runtime's fixed physics step (after the
+/// The runtime's physics: colliders, rigid bodies, spring joints and character movers in one
+/// deterministic simulation, stepped in the runtime's fixed physics step (after the
 /// behaviours' OnPhysicsStep), then trigger and collision callbacks. Positions are metres in the game's
-/// frame; queries see transforms moved since the last step. Reach it as <see cref="Runtime.Physics"/>.
+/// frame; queries see transforms moved since the last step. Reach it as <c>runtime.Physics</c>.
 /// </summary>
 public sealed partial class PhysicsWorld : RuntimeSystem
 {
@@ -18,35 +17,21 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _triggers = [];
     private readonly List<SpringJoint> _springs = [];
-    private readonly Dictionary<ulong, Collider> _shapeOwners = [];
     private int _nextColliderId;
 
     /// <summary>Shapes being built for one collider.</summary>
-    internal readonly List<RigidBodyShape> ShapeScratch = [];
+    internal readonly ShapeBuilder ShapeScratch = new();
 
-    internal PhysicsWorld(Runtime runtime) : base(runtime)
-    {
-        Jitter = new World
-        {
-            SolveMode = SolveMode.Deterministic,
-            SubstepCount = 2,
-            BroadPhaseFilter = new TriggerPairFilter(),
-        };
-        _rayPre = Admit;
-        _nearestPre = Admit;
-        _sweepPre = Admit;
-        _rayPost = NotFromInside;
-        _sweepPost = NotFromInside;
-    }
+    internal PhysicsWorld(Runtime runtime) : base(runtime) => Simulation = new Simulation(Admit);
 
     public override int Order => SystemOrder.Physics;
 
-    internal World Jitter { get; }
+    internal Simulation Simulation { get; }
 
     /// <summary>Acceleration of rigid bodies that use gravity, metres per second squared.</summary>
     public Vector3 Gravity
     {
-        get => Jitter.Gravity.ToN();
+        get => Simulation.Gravity;
         set
         {
             if (!Mathematics.Vectors.IsFinite(value))
@@ -54,7 +39,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
                 Runtime.Log.Warning($"Gravity must be finite; it stays {Gravity}.");
                 return;
             }
-            Jitter.Gravity = value.ToJ();
+            Simulation.Gravity = value;
         }
     }
 
@@ -67,13 +52,13 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     /// <summary>Whether bodies at rest are left out of the simulation until disturbed (on by default; benchmarks keep them awake).</summary>
     internal bool BodiesSleep
     {
-        get => Jitter.AllowDeactivation;
-        set => Jitter.AllowDeactivation = value;
+        get => Simulation.BodiesSleep;
+        set => Simulation.BodiesSleep = value;
     }
 
-    /// <summary>Jitter2's own tree ray cast with no filter, the yardstick for <see cref="RayCast(Vector3, Vector3, out RayHit, float, int, Triggers)"/> in benchmarks.</summary>
+    /// <summary>The simulation's bare tree ray cast with no filter, the yardstick for <see cref="RayCast(Vector3, Vector3, out RayHit, float, int, Triggers)"/> in benchmarks.</summary>
     internal bool TreeRayCast(Vector3 origin, Vector3 direction, float maxDistance, out float distance) =>
-        Jitter.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, null, null, out _, out _, out distance);
+        Simulation.BareRayCast(origin, direction, maxDistance, out distance);
 
     /// <summary>The colliders in the world, in the order they entered it; do not keep the list.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
@@ -170,7 +155,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
     private void RemoveBody(WorldBody body)
     {
         _bodies.Remove(body);
-        Jitter.Remove(body.Body);
+        Simulation.Remove(body.Simulated);
     }
 
     /// <summary>The nearest rigid body in the world on the collider's object or its ancestors.</summary>
@@ -185,14 +170,6 @@ public sealed partial class PhysicsWorld : RuntimeSystem
         return null;
     }
 
-    internal void Remember(RigidBodyShape shape, Collider owner) => _shapeOwners[shape.ShapeId] = owner;
-
-    internal void Forget(RigidBodyShape shape) => _shapeOwners.Remove(shape.ShapeId);
-
-    internal static Collider? OwnerOf(IDynamicTreeProxy? proxy) => proxy switch
-    {
-        ColliderShape s => s.Owner,
-        MeshTriangleShape t => t.Owner,
-        _ => null,
-    };
+    /// <summary>The collider a shape was made for: the world makes every shape for one.</summary>
+    internal static Collider OwnerOf(SimulatedShape shape) => Unsafe.As<Collider>(shape.Owner);
 }

@@ -1,5 +1,4 @@
-using Engine.Physics.Jitter;
-
+using Engine.Core;
 namespace Engine.Physics;
 
 public sealed partial class RigidBody
@@ -47,7 +46,7 @@ public sealed partial class RigidBody
             _ => force * _mass,
         };
         Runtime.Physics.SyncTransforms();
-        Body.Body.ApplyImpulse(impulse.ToJ(), worldPoint.ToJ());
+        Body.Simulated.ApplyImpulse(impulse, worldPoint);
     }
 
     private void ChangeVelocity(Vector3 delta)
@@ -57,8 +56,8 @@ public sealed partial class RigidBody
             _velocity += delta;
             return;
         }
-        Body.Body.Velocity = (Body.Body.Velocity.ToN() + delta).ToJ();
-        Body.Body.SetActivationState(true);
+        Body.Simulated.Velocity = Body.Simulated.Velocity + delta;
+        Body.Simulated.WakeUp();
     }
 
     /// <summary>Turns the forces gathered since the last step into this step's change of velocity.</summary>

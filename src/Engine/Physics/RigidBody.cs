@@ -1,8 +1,7 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics.Jitter;
 using Engine.Scenes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -70,7 +69,7 @@ public sealed partial class RigidBody : Component
         set
         {
             _useGravity = value;
-            if (Body is not null) Body.Body.AffectedByGravity = value;
+            if (Body is not null) Body.Simulated.UseGravity = value;
         }
     }
 
@@ -83,11 +82,11 @@ public sealed partial class RigidBody : Component
             if (value == _isKinematic) return;
             _isKinematic = value;
             if (Body is null) return;
-            Body.StepPosition = Body.Body.Position.ToN();
-            Body.StepRotation = Body.Body.Orientation.ToN();
-            Body.Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            Body.Body.Velocity = JVector.Zero;
-            Body.Body.AngularVelocity = JVector.Zero;
+            Body.StepPosition = Body.Simulated.Position;
+            Body.StepRotation = Body.Simulated.Orientation;
+            Body.Simulated.Motion = value ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+            Body.Simulated.Velocity = Vector3.Zero;
+            Body.Simulated.AngularVelocity = Vector3.Zero;
             Body.Driving = false;
             Body.QueryTeleported = false;
             if (!value) Body.UpdateMass();
@@ -101,7 +100,7 @@ public sealed partial class RigidBody : Component
         set
         {
             _freezeRotation = value;
-            if (Body is not null) Body.Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
+            if (Body is not null) Body.Simulated.FreezeRotation = value;
         }
     }
 
@@ -112,35 +111,35 @@ public sealed partial class RigidBody : Component
         set
         {
             _continuous = value;
-            if (Body is not null) Body.Body.EnableCcd = value;
+            if (Body is not null) Body.Simulated.ContinuousCollision = value;
         }
     }
 
     /// <summary>World velocity, metres per second. A non-finite value is refused with a warning.</summary>
     public Vector3 Velocity
     {
-        get => Body is null ? _velocity : Body.Body.Velocity.ToN();
+        get => Body is null ? _velocity : Body.Simulated.Velocity;
         set
         {
             if (!AcceptVector(value, "velocity")) return;
             _velocity = value;
             if (Body is null || _isKinematic) return;
-            Body.Body.Velocity = value.ToJ();
-            Body.Body.SetActivationState(true);
+            Body.Simulated.Velocity = value;
+            Body.Simulated.WakeUp();
         }
     }
 
     /// <summary>World turning speed about each axis, degrees per second. A non-finite value is refused with a warning.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is null ? _angularVelocity : Body.Body.AngularVelocity.ToN() * Angles.RadToDeg;
+        get => Body is null ? _angularVelocity : Body.Simulated.AngularVelocity * Angles.RadToDeg;
         set
         {
             if (!AcceptVector(value, "angular velocity")) return;
             _angularVelocity = value;
             if (Body is null || _isKinematic) return;
-            Body.Body.AngularVelocity = (value * Angles.DegToRad).ToJ();
-            Body.Body.SetActivationState(true);
+            Body.Simulated.AngularVelocity = value * Angles.DegToRad;
+            Body.Simulated.WakeUp();
         }
     }
 
@@ -170,37 +169,36 @@ public sealed partial class RigidBody : Component
     }
 
     /// <summary>Whether the body has come to rest and is left out of the simulation until something wakes it.</summary>
-    public bool IsSleeping => Body is not null && !_isKinematic && !Body.Body.IsActive;
+    public bool IsSleeping => Body is not null && !_isKinematic && !Body.Simulated.IsActive;
 
-    public void WakeUp() => Body?.Body.SetActivationState(true);
+    public void WakeUp() => Body?.Simulated.WakeUp();
 
     protected internal override void OnEnabled() => Runtime.Physics.Add(this);
 
     protected internal override void OnDisabled() => Runtime.Physics.Remove(this);
 
-    /// <summary>Sets up a fresh Jitter2 body from the component's values.</summary>
+    /// <summary>Sets up a fresh simulated body from the component's values.</summary>
     internal void Configure(WorldBody body)
     {
         Body = body;
-        JBodyOf().MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        JBodyOf().AffectedByGravity = _useGravity;
-        JBodyOf().AllowedMotion = _freezeRotation ? MotionAxes.Linear : MotionAxes.All;
-        JBodyOf().EnableCcd = _continuous;
+        SimulatedBody simulated = body.Simulated;
+        simulated.Motion = _isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+        simulated.UseGravity = _useGravity;
+        simulated.FreezeRotation = _freezeRotation;
+        simulated.ContinuousCollision = _continuous;
         ApplyDamping();
         if (!_isKinematic)
         {
-            JBodyOf().Velocity = _velocity.ToJ();
-            JBodyOf().AngularVelocity = (_angularVelocity * Angles.DegToRad).ToJ();
+            simulated.Velocity = _velocity;
+            simulated.AngularVelocity = _angularVelocity * Angles.DegToRad;
         }
     }
-
-    private Jitter2.Dynamics.RigidBody JBodyOf() => Body!.Body;
 
     private void ApplyDamping()
     {
         if (Body is null) return;
         const float step = Timing.Clock.PhysicsStep;
-        Body.Body.Damping = (1f - 1f / (1f + _drag * step), 1f - 1f / (1f + _angularDrag * step));
+        Body.Simulated.SetDamping(1f - 1f / (1f + _drag * step), 1f - 1f / (1f + _angularDrag * step));
     }
 
     private bool AcceptDrag(float value, string what) => Refusals.NotNegative(this, value, what, "rigid body");

@@ -1,5 +1,4 @@
 using Engine.Physics.Jitter;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
@@ -25,11 +24,11 @@ public sealed class SphereCollider : Collider
         return new(ColliderKind.Sphere, centre, rotation, new Vector3(2f * r), r, 2f * r, frame);
     }
 
-    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
+    internal override bool BuildShapes(Vector3 position, Quaternion rotation, Vector3 scale, ShapeBuilder into)
     {
         float r = ScaledRadius(scale);
         if (r < 1e-5f) return false;
-        into.Add(new ColliderShape(this, new SphereShape(r), position.ToJ(), rotation.ToJMatrix()));
+        into.AddSphere(r, position, rotation);
         return true;
     }
 }

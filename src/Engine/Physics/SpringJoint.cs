@@ -1,4 +1,4 @@
-using Engine.Physics.Jitter;
+using Engine.Core;
 using Engine.Scenes;
 
 namespace Engine.Physics;
@@ -118,11 +118,11 @@ public sealed class SpringJoint : Component
         Vector3 after = (u - dt * w * _spring * stretch) / (1f + dt * w * (_damper + dt * _spring));
         Vector3 impulse = (u - after) / w;
         if (impulse.LengthSquared() < 1e-14f) return;
-        a.Body.ApplyImpulse(impulse.ToJ(), pa.ToJ());
-        if (wb > 0f) b!.Body.ApplyImpulse((-impulse).ToJ(), pb.ToJ());
+        a.Simulated.ApplyImpulse(impulse, pa);
+        if (wb > 0f) b!.Simulated.ApplyImpulse(-impulse, pb);
     }
 
     private static Vector3 PointVelocity(WorldBody? body, Vector3 point) => body is null
         ? Vector3.Zero
-        : body.Body.Velocity.ToN() + Vector3.Cross(body.Body.AngularVelocity.ToN(), point - body.Body.Position.ToN());
+        : body.Simulated.Velocity + Vector3.Cross(body.Simulated.AngularVelocity, point - body.Simulated.Position);
 }

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Mathematics;
+using Engine.Platform;
 
 namespace Engine.Rendering;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -19,7 +20,10 @@ public sealed partial class Camera : Component
     private float _farClip = 1000f;
     private float _depth;
 
-    /// <summary>The first enabled camera tagged "MainCamera" of the current runtime, or null.</summary>
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera" of the current runtime, or null: for class-wide code.
+    /// A component asks its own runtime (<c>runtime.Rendering.MainCamera</c>).
+    /// </summary>
     public static Camera? Main => Runtime.HasCurrent ? Runtime.Current.Rendering.MainCamera : null;
 
     /// <summary>Vertical field of view in degrees (1–179).</summary>

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Scenes;
 
 /// <summary>A loaded scene: a name, its place in the build list and its root objects in order.</summary>

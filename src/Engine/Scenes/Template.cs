@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Scenes;
 
 /// <summary>
@@ -30,14 +32,17 @@ public sealed class Template
         _createRoot = createRoot;
 
     /// <summary>Builds an instance under <paramref name="parent"/>, keeping the template's local pose.</summary>
-    public SceneObject CreateInstance(Transform? parent = null) =>
-        CreateInstance(parent?.Runtime ?? Runtime.Current, parent, null);
+    public SceneObject CreateInstance(Transform parent) => CreateInstance(parent.Runtime, parent, null);
 
-    /// <summary>Builds an instance at a world pose, optionally under a parent.</summary>
-    public SceneObject CreateInstance(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        CreateInstance(parent?.Runtime ?? Runtime.Current, parent, (position, rotation));
+    /// <summary>Builds an instance under <paramref name="parent"/> at a world pose.</summary>
+    public SceneObject CreateInstance(Vector3 position, Quaternion rotation, Transform parent) =>
+        CreateInstance(parent.Runtime, parent, (position, rotation));
 
-    public SceneObject CreateInstance(Runtime runtime, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    /// <summary>
+    /// Builds an instance in <paramref name="runtime"/>'s active scene, or under <paramref name="parent"/>;
+    /// at a world pose when one is given, else at the template's local pose.
+    /// </summary>
+    public SceneObject CreateInstance(Runtime runtime, Transform? parent = null, (Vector3 Position, Quaternion Rotation)? pose = null)
     {
         runtime.Lifecycle.BeginBatch();
         SceneObject root = _createRoot(runtime, Name, parent);

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Timing;
@@ -5,15 +6,17 @@ using Engine.Timing;
 namespace Engine.Tweening;
 
 /// <summary>
-/// The runtime's tweens: made here, advanced once a frame after the routines and delayed calls.
-/// Tweens of a transform are owned by its object and die with it.
+/// The runtime's tweens (<c>runtime.Tweens</c>): made here, advanced once a frame after the routines and
+/// delayed calls, as the first system. Tweens of a transform are owned by its object and die with it.
 /// </summary>
-public sealed class TweenRunner
+public sealed class TweenRunner : RuntimeSystem
 {
     private readonly List<Tween> _tweens = new(256);
     private readonly Clock _clock;
 
-    internal TweenRunner(Clock clock) => _clock = clock;
+    internal TweenRunner(Runtime runtime) : base(runtime) => _clock = runtime.Clock;
+
+    public override int Order => SystemOrder.Tweens;
 
     /// <summary>Tweens still running.</summary>
     public int Count => _tweens.Count;
@@ -129,7 +132,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>Advances every tween; new tweens made during the pass start on the next one.</summary>
-    internal void Run()
+    protected internal override void OnFrameUpdated()
     {
         float game = _clock.DeltaTime;
         float real = _clock.UnscaledDeltaTime;

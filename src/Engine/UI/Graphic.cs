@@ -1,12 +1,14 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Tweening;
+using Engine.UI.Drawing;
 
 namespace Engine.UI;
 
 /// <summary>
-/// Something the user interface draws on its object's rectangle: an <see cref="Image"/>, a
-/// <see cref="Label"/> or a <see cref="RichLabel"/>. Its colour (alpha included) multiplies whatever it
+/// Something the user interface draws on its object's rectangle: an <see cref="Images.Image"/>, a
+/// <see cref="Text.Label"/> or a <see cref="Text.RichLabel"/>. Its colour (alpha included) multiplies whatever it
 /// draws; a second colour, the tint, is the look of a selectable's state (see <see cref="ColorTint"/>), so
 /// fading a graphic and pressing a button never fight over one value. The object must have a
 /// <see cref="RectangleTransform"/> and lie under a <see cref="Canvas"/>.

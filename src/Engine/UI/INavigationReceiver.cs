@@ -1,3 +1,5 @@
+using Engine.UI.Feed;
+
 namespace Engine.UI;
 
 /// <summary>A component on the selected object told of a navigation move (arrow keys, stick, pad).</summary>

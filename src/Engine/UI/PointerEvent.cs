@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class PointerEvent
 {
-    /// <summary>The pointer: <see cref="UiPointer.MouseId"/> for the mouse, a touch's finger id otherwise.</summary>
+    /// <summary>The pointer: <see cref="Feed.UiPointer.MouseId"/> for the mouse, a touch's finger id otherwise.</summary>
     public int PointerId { get; internal set; }
 
     public bool IsTouch { get; internal set; }

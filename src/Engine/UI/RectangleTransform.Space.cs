@@ -1,3 +1,5 @@
+using Engine.UI.Drawing;
+
 namespace Engine.UI;
 
 public sealed partial class RectangleTransform

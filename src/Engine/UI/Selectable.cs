@@ -1,6 +1,8 @@
 using System.Collections;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.UI.Feed;
 
 namespace Engine.UI;
 

@@ -1,3 +1,5 @@
+using Engine.UI.Feed;
+
 namespace Engine.UI;
 
 public sealed partial class UiEvents

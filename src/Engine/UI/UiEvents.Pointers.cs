@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.UI.Feed;
 
 namespace Engine.UI;
 

@@ -1,5 +1,8 @@
+using Engine.Core;
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Scenes;
+using Engine.UI.Drawing;
 
 namespace Engine.UI;
 

@@ -1,4 +1,8 @@
+using Engine.Core;
+using Engine.Platform;
 using Engine.Scenes;
+using Engine.UI.Feed;
+using Engine.UI.Fonts;
 
 namespace Engine.UI;
 

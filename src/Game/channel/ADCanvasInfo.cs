@@ -1,6 +1,11 @@
 using System.Text.Json;
+using Engine.Core;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 
 namespace Game.channel;
 

@@ -1,5 +1,5 @@
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Text;
 
 namespace Game.channel;
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Platform;
 using Engine.Storage;
 using Game.shell;
 

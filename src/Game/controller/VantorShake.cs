@@ -1,4 +1,5 @@
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Scenes;
 
 namespace Game.controller;
@@ -16,8 +17,8 @@ public sealed class VantorShake : Behaviour
 
     public static VantorShake? Instance
     {
-        get => Engine.Runtime.Current.Shared<Shared>().Instance;
-        set => Engine.Runtime.Current.Shared<Shared>().Instance = value;
+        get => Runtime.Current.Shared<Shared>().Instance;
+        set => Runtime.Current.Shared<Shared>().Instance = value;
     }
 
     public VirtualCamera? vantorVirtualCamera;

@@ -61,10 +61,18 @@ public sealed partial class VelkCharacterMainController
         damageOnCollisionBool = false;
     }
 
-    /// <summary>Switches off the active abilities for a freeze.</summary>
-    public void disableAllActiveAbilities() => velkAbilityManager?.disableAllActiveAbilities();
+    /// <summary>Switches off the active abilities and item use for a freeze.</summary>
+    public void disableAllActiveAbilities()
+    {
+        velkAbilityManager?.disableAllActiveAbilities();
+        LockItemInputs(true);
+    }
 
-    public void enableAllActiveAbilities() => velkAbilityManager?.enableAllActiveAbilities();
+    public void enableAllActiveAbilities()
+    {
+        velkAbilityManager?.enableAllActiveAbilities();
+        LockItemInputs(false);
+    }
 
     public void disableAllActiveAbilitiesAndSubAblities()
     {

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.audio;
@@ -47,8 +48,8 @@ public sealed partial class VelkCharacterMainController : Behaviour
     /// <summary>The character most recently created in the current runtime.</summary>
     public static VelkCharacterMainController? Instance
     {
-        get => Engine.Runtime.Current.Shared<Shared>().Instance;
-        set => Engine.Runtime.Current.Shared<Shared>().Instance = value;
+        get => Runtime.Current.Shared<Shared>().Instance;
+        set => Runtime.Current.Shared<Shared>().Instance = value;
     }
 
     public const string FollowCameraName = "Velk'sStarterAssetsFollowCamera";
@@ -107,6 +108,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
         starterAssetCanvas = SceneObject.GetComponentInChildren<StarterAssetsCanvas>(includeInactive: true);
         velkAbilityManager = SceneObject.GetComponentInChildren<VelkAbilityManager>(includeInactive: true);
         if (velkAbilityManager is not null && velkAbilityManager.TryGetComponent(out ABILITY_Jump jump)) abilityJump = jump;
+        FindUsableItemManager();
     }
 
     protected override void OnFirstFrame()

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Scenes;
 using Game.controller.abilities;
 
@@ -8,7 +8,7 @@ namespace Game.controller;
 /// Loads object templates by name from the resource store and makes instances without duplicates,
 /// tests for components under a transform, and lists the ability classes for pickers and pickups.
 /// </summary>
-public sealed class VelksResourceGrabbingFunctions : Component
+public sealed partial class VelksResourceGrabbingFunctions : Component
 {
     /// <summary>The name of the throwaway object that holds one instance of a class while it is listed.</summary>
     public const string TemporaryObjectName = "Tempcube";
@@ -81,15 +81,18 @@ public sealed class VelksResourceGrabbingFunctions : Component
     /// One throwaway instance of every registered ability class assignable to T (T itself excluded), on a
     /// temporary object that is destroyed when the next one is asked for.
     /// </summary>
-    public static IEnumerable<T> FindAllAbilityScripts<T>() where T : VelkAbilityBaseClass
+    public static IEnumerable<T> FindAllAbilityScripts<T>() where T : VelkAbilityBaseClass => ThrowawayInstances<T>(AbilityRegistry.Classes);
+
+    /// <summary>One instance of each class of <paramref name="classes"/> assignable to T (T excluded), each destroyed when the next is asked for.</summary>
+    private static IEnumerable<T> ThrowawayInstances<T>(IReadOnlyList<Type> classes) where T : Component
     {
-        foreach (Type type in AbilityRegistry.Classes)
+        foreach (Type type in classes)
         {
             if (type == typeof(T) || !typeof(T).IsAssignableFrom(type)) continue;
             SceneObject temporary = Current.CreateObject(TemporaryObjectName);
             try
             {
-                if (temporary.AddComponent(type) is T ability) yield return ability;
+                if (temporary.AddComponent(type) is T instance) yield return instance;
             }
             finally
             {

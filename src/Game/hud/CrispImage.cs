@@ -1,5 +1,7 @@
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Images;
 
 namespace Game.hud;
 

@@ -1,5 +1,5 @@
 using Engine.Mathematics;
-using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace Game.hud;
 

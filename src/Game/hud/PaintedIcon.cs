@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace Game.hud;
 

@@ -3,6 +3,8 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
 using Game.audio;
 
 namespace Game.hud;

@@ -1,5 +1,7 @@
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Tweening;
 
 namespace Game.monsters;
 

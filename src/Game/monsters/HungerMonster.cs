@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;
@@ -95,7 +96,7 @@ public sealed class HungerMonster : Behaviour
 
     public void Room3Behavior()
     {
-        if (isRevive && agent is not null && !agent.IsOnNavMesh && walkpoints.Length > 0) BackToFirstPoint();
+        if (isRevive && agent is not null && !agent.IsOnWalkableGround && walkpoints.Length > 0) BackToFirstPoint();
         FindPlayer();
     }
 

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Scenes;
+using Engine.Tweening;
 
 namespace Game.monsters;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Scenes;
 using Game.content.panels;
 using Game.shell;

@@ -1,5 +1,8 @@
+using Engine.Input;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.hud;
 
 namespace Game.scenes;

@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 using Game.content.panels;
 

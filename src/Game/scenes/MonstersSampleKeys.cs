@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 using Engine.Scenes;
 using Game.channel;

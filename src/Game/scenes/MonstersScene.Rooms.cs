@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;

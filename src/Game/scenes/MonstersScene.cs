@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.content.ads;

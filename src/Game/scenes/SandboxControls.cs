@@ -18,17 +18,20 @@ public sealed class SandboxControls : Behaviour
 
     public bool pointerKeys = true;
 
+    /// <summary>Whether F5 and F6 change the view; rooms built for first person keep the other keys.</summary>
+    public bool viewKeys = true;
+
     protected override void OnFrame()
     {
         VelkCharacterMainController? character = VelkCharacterMainController.Instance;
         if (character is null) return;
         Keyboard keys = Runtime.Input.Keyboard;
-        if (keys.WasPressedThisFrame(Key.F5))
+        if (viewKeys && keys.WasPressedThisFrame(Key.F5))
         {
             bool third = character.gameplayType == GameplayType.FirstPerson;
             character.applyGameplayChanges(third ? GameplayType.ThirdPerson : GameplayType.FirstPerson, Model.Capsule);
         }
-        else if (keys.WasPressedThisFrame(Key.F6))
+        else if (viewKeys && keys.WasPressedThisFrame(Key.F6))
         {
             Model next = Models[(Array.IndexOf(Models, character.characterModel) + 1) % Models.Length];
             character.applyGameplayChanges(GameplayType.ThirdPerson, next);

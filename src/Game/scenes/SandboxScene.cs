@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.CameraRig;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -127,22 +127,22 @@ public static class SandboxScene
             p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
 
-        if (player) AddPlayer(runtime, pointerKeys);
+        if (player) AddPlayer(runtime, PlayerStart, pointerKeys);
         else AddTour(runtime);
     }
 
-    /// <summary>The character at the room's south-west corner, its respawn point, and the sandbox's own keys.</summary>
-    private static void AddPlayer(Runtime runtime, bool pointerKeys)
+    /// <summary>The character standing at <paramref name="start"/>, its respawn point there, and the sandbox's own keys.</summary>
+    internal static SandboxControls AddPlayer(Runtime runtime, Vector3 start, bool pointerKeys = true)
     {
         SceneObject gameParent = runtime.CreateObject("GameParent");
         SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
-        playerPoint.Transform.Position = PlayerStart;
+        playerPoint.Transform.Position = start;
         SceneObject character = runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, playerPoint.Transform, null);
         character.Name = PlayerCharacter.TemplateName;
         SceneObject checkpoint = runtime.CreateObject("Checkpoint", gameParent.Transform);
-        checkpoint.Transform.Position = PlayerStart;
+        checkpoint.Transform.Position = start;
         character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!.checkPointTrans = checkpoint.Transform;
-        gameParent.AddComponent<SandboxControls>(c => c.pointerKeys = pointerKeys);
+        return gameParent.AddComponent<SandboxControls>(c => c.pointerKeys = pointerKeys);
     }
 
     private static void AddTour(Runtime runtime)
@@ -173,7 +173,7 @@ public static class SandboxScene
     }
 
     /// <summary>A box that is seen and collided with.</summary>
-    private static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
+    internal static MeshRenderer Block(Runtime runtime, string name, Vector3 size, Material material, Vector3 position, Vector3 euler = default,
         Transform? parent = null)
     {
         MeshRenderer renderer = Props.Solid(runtime, name, MeshShapes.Box(size), material, position, euler, parent);

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 
 namespace Game.scenes;
 
@@ -20,6 +20,7 @@ public static class SceneList
         runtime.Scenes.Register(UiSample.Name, UiSample.Build);
         runtime.Scenes.Register(HudSample.Name, HudSample.Build);
         runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
+        runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
         runtime.Scenes.Register(MonstersScene.Name, MonstersScene.Build);
         shell.GameSnapshot.Register(runtime);
     }

@@ -1,5 +1,8 @@
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 
 namespace Game.scenes;
 

@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Timing;
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Images;
 
 namespace Game.shell;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Scenes;
 using Engine.Timing;
-using Engine.UI;
+using Engine.UI.Images;
 using Game.channel;
 
 namespace Game.shell;

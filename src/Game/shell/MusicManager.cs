@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Engine.Scenes;
 using Game.audio;

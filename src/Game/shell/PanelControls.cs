@@ -1,6 +1,8 @@
 using Engine.Input;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Game.controller;
 using Game.controller.input;
 

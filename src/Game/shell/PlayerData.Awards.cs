@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Engine;
+using Engine.Core;
 
 namespace Game.shell;
 

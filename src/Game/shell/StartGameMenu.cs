@@ -1,5 +1,7 @@
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Game.channel;
 
 namespace Game.shell;

@@ -1,6 +1,10 @@
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 
 namespace Game.shell;
 

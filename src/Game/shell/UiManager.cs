@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Widgets;
 
 namespace Game.shell;
 

@@ -1,5 +1,5 @@
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Widgets;
 using Game.channel;
 
 namespace Game.shell;

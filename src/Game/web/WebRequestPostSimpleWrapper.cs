@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
-using Engine;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.Timing;
 

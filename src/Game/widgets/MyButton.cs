@@ -1,4 +1,6 @@
 using Engine.UI;
+using Engine.UI.EventLists;
+using Engine.UI.Widgets;
 
 namespace Game.widgets;
 

@@ -1,6 +1,7 @@
-using Engine;
+using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Widgets;
 
 namespace Game.widgets;
 

@@ -1,5 +1,4 @@
 using Desktop.Audio;
-using Engine;
 using Engine.Audio;
 using Engine.Logging;
 

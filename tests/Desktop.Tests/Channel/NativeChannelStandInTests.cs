@@ -1,5 +1,7 @@
 using Engine.Input;
 using Engine.Logging;
+using Engine.Platform;
+using Engine.UI;
 using Game.channel;
 using Game.controller;
 using Game.scenes;
@@ -86,7 +88,7 @@ public sealed class NativeChannelStandInTests
         world.Click("Canvas/PrivaPlane/Panel/readBtn");
         world.Step();
         Assert.True(world.StandIn.Privacy!.IsShowing);
-        Assert.StartsWith("《饥饿的房间》", world.Object("NativeSide/PrivacyPolicy/Card/Scroll/Viewport/Content/Text").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.StartsWith("《饥饿的房间》", world.Object("NativeSide/PrivacyPolicy/Card/Scroll/Viewport/Content/Text").GetComponent<Engine.UI.Text.Label>()!.Text);
         world.Click("NativeSide/PrivacyPolicy/Card/closeBtn");
         Assert.False(world.StandIn.Privacy.IsShowing);
     }

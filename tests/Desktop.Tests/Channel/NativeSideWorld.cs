@@ -1,9 +1,9 @@
 using App;
 using Desktop.Channel;
-using Engine;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Feed;
 using Game.content;
 using Game.scenes;
 using Game.shell;

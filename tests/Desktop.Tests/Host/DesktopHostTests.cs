@@ -1,5 +1,5 @@
 using Desktop.Host;
-using Engine;
+using Engine.Platform;
 using Raylib_cs;
 
 namespace Desktop.Tests.Host;

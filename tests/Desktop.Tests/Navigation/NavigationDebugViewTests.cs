@@ -1,6 +1,5 @@
 using Desktop.Host;
 using Desktop.Navigation;
-using Engine;
 using Engine.Navigation;
 using Engine.Scenes;
 using Raylib_cs;

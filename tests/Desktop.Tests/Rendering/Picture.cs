@@ -1,6 +1,5 @@
 using Desktop.Host;
 using Desktop.Rendering;
-using Engine;
 using Raylib_cs;
 
 namespace Desktop.Tests.Rendering;

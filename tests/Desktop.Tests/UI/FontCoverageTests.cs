@@ -5,7 +5,7 @@ namespace Desktop.Tests.UI;
 /// <summary>The shipped font has every character the game's code can show (no window needed).</summary>
 public sealed class FontCoverageTests
 {
-    private static string FontPath => Path.Combine(AppContext.BaseDirectory, UiPart.DefaultFontPath);
+    private static string FontPath => GameFont.Path;
 
     private static DirectoryInfo RepositoryRoot()
     {
@@ -49,7 +49,7 @@ public sealed class FontCoverageTests
             }
         }
         Assert.True(missing.Count == 0,
-            "Characters missing from ui-font.otf (run src/Game/content/fonts/subset-font.py): "
+            "Characters missing from ui-font.otf (run tools/subset-font.py): "
             + string.Join(", ", missing.Select(m => $"{char.ConvertFromUtf32(m.Key)} (U+{m.Key:X4}, {m.Value})")));
     }
 }

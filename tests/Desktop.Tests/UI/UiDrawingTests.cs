@@ -1,8 +1,11 @@
 using Desktop.Host;
 using Desktop.UI;
-using Engine;
 using Engine.UI;
 using Engine.Scenes;
+using Engine.UI.Drawing;
+using Engine.UI.Feed;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -34,7 +37,7 @@ public sealed class UiDrawingTests : IDisposable
             ScreenshotPath = _shot,
             FixedDeltaTime = 1f / 60f,
         });
-        host.Add(new UiPart());
+        host.Add(new UiPart(GameFont.Path));
         Assert.Equal(0, host.Run());
         return Raylib.LoadImage(_shot);
     }

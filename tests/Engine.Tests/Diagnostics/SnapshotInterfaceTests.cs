@@ -4,21 +4,16 @@ using Engine.Logging;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Widgets;
 
 namespace Engine.Tests.Diagnostics;
 
 /// <summary>What a scripted player reads in a dump: where each widget is on the window and whether a click there reaches it.</summary>
 public class SnapshotInterfaceTests
 {
-    private static JsonElement Dump(Runtime runtime)
-    {
-        using var stream = new MemoryStream();
-        Snapshot.Write(runtime, stream);
-        return JsonDocument.Parse(stream.ToArray()).RootElement.Clone();
-    }
+    private static JsonElement Dump(Runtime runtime) => Dumps.Of(runtime);
 
-    private static JsonElement Entry(JsonElement dump, string path) =>
-        dump.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
+    private static JsonElement Entry(JsonElement dump, string path) => Dumps.Object(dump, path);
 
     private static float[] Numbers(JsonElement array) => [.. array.EnumerateArray().Select(v => v.GetSingle())];
 

@@ -28,7 +28,7 @@ public class AgentTests
         Navigation.Bake(Levels.LShape());
         NavigationAgent agent = NewAgent(new Vector3(2f, 0f, 2f), a => a.AngularSpeed = 720f);
         var goal = new Vector3(-5f, 0f, -5f);
-        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.IsOnWalkableGround);
         Assert.True(agent.SetDestination(goal));
 
         float radius = Navigation.Settings.AgentRadius;
@@ -106,10 +106,10 @@ public class AgentTests
         agent.SetDestination(new Vector3(0f, 0f, -8f));
 
         Assert.False(agent.Warp(new Vector3(40f, 0f, 0f)));
-        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.IsOnWalkableGround);
         Assert.Equal(new Vector3(40f, 0f, 0f), agent.Transform.Position);
         Assert.False(agent.Warp(new Vector3(0f, Levels.WallHeight, 0f)));
-        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.IsOnWalkableGround);
         Assert.False(agent.SetDestination(new Vector3(0f, 0f, -8f)));
         Assert.False(agent.SetDestination(new Vector3(0f, 0f, -7f)));
         Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
@@ -118,7 +118,7 @@ public class AgentTests
 
         // Half a metre up and a little aside of the floor still lands on it.
         Assert.True(agent.Warp(new Vector3(3f, 0.5f, 5f)));
-        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.IsOnWalkableGround);
         Assert.Equal(new Vector3(3f, 0f, 5f), agent.Transform.Position);
         Assert.False(agent.HasPath);
     }
@@ -134,12 +134,12 @@ public class AgentTests
 
         agent.Transform.Position = new Vector3(-6f, 0.3f, 2f);
         _runtime.Step(Frame);
-        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.IsOnWalkableGround);
         Assert.Equal(0f, agent.Transform.Position.Y, 1e-4f);
         Assert.True(_runtime.RunUntil(() => Vector3.Distance(agent.Transform.Position, goal) < 0.01f, 10f, Frame));
 
         agent.Transform.Position = new Vector3(0f, -20f, 0f);
-        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.IsOnWalkableGround);
         _runtime.RunFor(0.2f, Frame);
         Assert.Equal(new Vector3(0f, -20f, 0f), agent.Transform.Position);
     }
@@ -298,10 +298,10 @@ public class AgentTests
     public void An_agent_waits_off_the_data_until_a_bake_puts_it_on_and_disabling_it_halts_it()
     {
         NavigationAgent agent = NewAgent(new Vector3(1f, 0.2f, 1f));
-        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.IsOnWalkableGround);
 
         Navigation.Bake(Levels.Floor());
-        Assert.True(agent.IsOnNavMesh);
+        Assert.True(agent.IsOnWalkableGround);
         Assert.Equal(new Vector3(1f, 0f, 1f), agent.Transform.Position);
         agent.SetDestination(new Vector3(8f, 0f, 1f));
         _runtime.RunFor(0.5f, Frame);

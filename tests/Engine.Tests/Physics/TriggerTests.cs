@@ -1,5 +1,6 @@
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Tweening;
 
 namespace Engine.Tests.Physics;
 

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Platform;
 using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;

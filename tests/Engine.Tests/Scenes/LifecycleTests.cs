@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;

@@ -1,6 +1,9 @@
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Feed;
+using Engine.UI.Images;
 
 namespace Engine.Tests.UI;
 

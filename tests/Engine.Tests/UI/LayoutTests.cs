@@ -1,19 +1,22 @@
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 
 namespace Engine.Tests.UI;
 
 public class LayoutTests
 {
-    private static Engine.UI.Rect WorldRect(RectangleTransform rect)
+    private static Engine.UI.Drawing.Rect WorldRect(RectangleTransform rect)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         rect.GetWorldCorners(c);
-        return new Engine.UI.Rect(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
+        return new Engine.UI.Drawing.Rect(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
     }
 
-    private static void Near(Engine.UI.Rect expected, Engine.UI.Rect actual)
+    private static void Near(Engine.UI.Drawing.Rect expected, Engine.UI.Drawing.Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);
         Assert.Equal(expected.Y, actual.Y, 3);
@@ -55,7 +58,7 @@ public class LayoutTests
         rect.Size = new Vector2(setting[8], setting[9]);
         rect.AnchoredPosition = new Vector2(setting[6], setting[7]);
 
-        Near(new Engine.UI.Rect(expected[0], expected[1], expected[2], expected[3]), WorldRect(rect));
+        Near(new Engine.UI.Drawing.Rect(expected[0], expected[1], expected[2], expected[3]), WorldRect(rect));
         Assert.Equal(new Vector2(setting[6], setting[7]), rect.AnchoredPosition);
     }
 
@@ -74,13 +77,13 @@ public class LayoutTests
         corner.AnchoredPosition = new Vector2(-5f, -5f);
 
         // panel: x 412..812, y 188..388
-        Near(new Engine.UI.Rect(422f, 338f, 380f, 40f), WorldRect(strip));
-        Near(new Engine.UI.Rect(802f, 378f, 10f, 10f), WorldRect(corner));
+        Near(new Engine.UI.Drawing.Rect(422f, 338f, 380f, 40f), WorldRect(strip));
+        Near(new Engine.UI.Drawing.Rect(802f, 378f, 10f, 10f), WorldRect(corner));
 
         panel.Size = new Vector2(600f, 300f);
         // panel: x 312..912, y 138..438
-        Near(new Engine.UI.Rect(322f, 388f, 580f, 40f), WorldRect(strip));
-        Near(new Engine.UI.Rect(902f, 428f, 10f, 10f), WorldRect(corner));
+        Near(new Engine.UI.Drawing.Rect(322f, 388f, 580f, 40f), WorldRect(strip));
+        Near(new Engine.UI.Drawing.Rect(902f, 428f, 10f, 10f), WorldRect(corner));
         Assert.Equal(new Vector2(-5f, -5f), corner.AnchoredPosition);
     }
 
@@ -92,7 +95,7 @@ public class LayoutTests
         rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
         rect.LocalScale = new Vector3(2f, 2f, 1f);
-        Near(new Engine.UI.Rect(512f, 288f, 200f, 100f), WorldRect(rect));
+        Near(new Engine.UI.Drawing.Rect(512f, 288f, 200f, 100f), WorldRect(rect));
 
         rect.LocalScale = Vector3.One;
         rect.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -187,7 +190,7 @@ public class LayoutTests
         RectangleTransform wiper = ui.Rect("wiper", Vector2.Zero, Vector2.Zero);
         wiper.Stretch();
         wiper.LocalPosition = new Vector3(1600f, 0f, 0f);
-        Assert.Equal(new Engine.UI.Rect(1600f, 0f, 1024f, 576f), WorldRect(wiper));
+        Assert.Equal(new Engine.UI.Drawing.Rect(1600f, 0f, 1024f, 576f), WorldRect(wiper));
         ui.Runtime.Tweens.MoveLocal(wiper, new Vector3(-1600f, 0f, 0f), 1f);
         ui.Runtime.RunFor(0.5f);
         Assert.Equal(0f, WorldRect(wiper).X, 1);
@@ -219,7 +222,7 @@ public class LayoutTests
         });
         SceneObject shown = popup.CreateInstance(ui.Root);
         Assert.Equal("Popup(Clone)", shown.Name);
-        Assert.Equal(new Engine.UI.Rect(362f, 228f, 300f, 120f), WorldRect((RectangleTransform)shown.Transform));
+        Assert.Equal(new Engine.UI.Drawing.Rect(362f, 228f, 300f, 120f), WorldRect((RectangleTransform)shown.Transform));
         ui.Runtime.UI.BuildDrawList();
         Assert.Equal(12, ui.Runtime.UI.DrawList.QuadCount);
     }

@@ -1,6 +1,9 @@
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Feed;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 
 namespace Engine.Tests.UI;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.channel;
 
 namespace Game.Tests.channel;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.CameraRig;
 
 namespace Game.Tests.content;

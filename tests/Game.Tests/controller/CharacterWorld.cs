@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.content;

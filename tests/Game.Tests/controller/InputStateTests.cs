@@ -22,7 +22,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Keys_reach_the_input_state_through_the_player_map_and_shoot_only_through_its_setter()
+    public void Keys_and_buttons_reach_the_input_state_through_the_player_map()
     {
         Keyboard keys = _world.Runtime.Input.Keyboard;
         keys.Press(Key.W);
@@ -30,12 +30,13 @@ public class InputStateTests
         _world.Runtime.Input.Mouse.Press(MouseButton.Left);
         _world.Step();
         Assert.Equal(new Vector2(0f, 1f), _world.Inputs.move);
-        Assert.False(_world.Inputs.shoot);
-        _world.Inputs.ShootInput(true);
+        // Without this the held items could never be used with a mouse or a pad.
         Assert.True(_world.Inputs.shoot);
         keys.Release(Key.W);
+        _world.Runtime.Input.Mouse.Release(MouseButton.Left);
         _world.Step();
         Assert.Equal(Vector2.Zero, _world.Inputs.move);
+        Assert.False(_world.Inputs.shoot);
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public class InputStateTests
     {
         UICanvasControllerInput touch = Touch;
         touch.ExcludeRect.Clear();
-        touch.ExcludeRect.Add(new Engine.UI.Rect(0f, 400f, 300f, 320f));
+        touch.ExcludeRect.Add(new Engine.UI.Drawing.Rect(0f, 400f, 300f, 320f));
         // The view refreshes the rectangles from the widgets every frame; this test sets its own.
         _world.Character.GetComponentInChildren<Game.controller.input.touch.TouchControlsView>(includeInactive: true)!.Enabled = false;
         touch.OnDragBegin();

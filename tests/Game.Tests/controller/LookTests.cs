@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.Tweening;
 using Game.audio;
 using Game.controller;
 using Game.interaction;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.CameraRig;
 using Engine.Logging;
 using Engine.Scenes;

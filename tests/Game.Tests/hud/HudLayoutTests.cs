@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Images;
 using Game.hud;
 using Game.Tests.controller;
 

@@ -1,6 +1,6 @@
-using Engine;
 using Engine.Logging;
-using Engine.UI;
+using Engine.Platform;
+using Engine.UI.Images;
 using Game.hud;
 using Game.scenes;
 

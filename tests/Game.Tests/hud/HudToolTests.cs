@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.hud;

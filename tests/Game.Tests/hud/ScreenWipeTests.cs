@@ -1,6 +1,6 @@
 using Engine.Logging;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Images;
 using Game.audio;
 using Game.hud;
 using Game.Tests.controller;

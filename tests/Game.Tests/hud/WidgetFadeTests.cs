@@ -1,6 +1,8 @@
-using Engine;
 using Engine.Mathematics;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.hud;
 
 namespace Game.Tests.hud;

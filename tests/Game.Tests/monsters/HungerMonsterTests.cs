@@ -128,13 +128,13 @@ public class HungerMonsterTests
 
         if (isRevive)
         {
-            Assert.True(monster.agent!.IsOnNavMesh);
+            Assert.True(monster.agent!.IsOnWalkableGround);
             Assert.True(Vector3.Distance(monster.Transform.Position, points[0].Position) < 0.3f);
             Assert.Equal(0, monster.walkPointIndex);
         }
         else
         {
-            Assert.False(monster.agent!.IsOnNavMesh);
+            Assert.False(monster.agent!.IsOnWalkableGround);
             Assert.Equal(off, monster.Transform.Position);
         }
     }

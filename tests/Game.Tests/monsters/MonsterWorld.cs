@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.content;

@@ -3,10 +3,10 @@ using Engine.Audio;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Scenes;
+using Game.Tests.scenes;
 using Game.content.monsters;
 using Game.controller;
 using Game.monsters;
-using Game.Tests.scenes;
 
 namespace Game.Tests.monsters;
 

@@ -1,7 +1,7 @@
-using Engine;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Feed;
 using Game.channel;
 using Game.content;
 using Game.scenes;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Input;
 using Game.content.characters;
 using Game.controller;

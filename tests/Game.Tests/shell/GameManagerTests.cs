@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Logging;
+using Engine.Platform;
 using Game.shell;
 
 namespace Game.Tests.shell;

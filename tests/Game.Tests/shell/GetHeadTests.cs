@@ -1,5 +1,4 @@
 using System.Net;
-using Engine;
 using Engine.Logging;
 using Game.shell;
 
@@ -113,17 +112,17 @@ public class GetHeadTests
     [Fact]
     public void A_downloaded_avatar_becomes_the_whole_picture_of_the_image_if_the_image_still_exists()
     {
-        Engine.UI.Image kept = _runtime.CreateObject<Engine.UI.RectangleTransform>("Kept").AddComponent<Engine.UI.Image>();
-        Engine.UI.Image gone = _runtime.CreateObject<Engine.UI.RectangleTransform>("Gone").AddComponent<Engine.UI.Image>();
+        Engine.UI.Images.Image kept = _runtime.CreateObject<Engine.UI.RectangleTransform>("Kept").AddComponent<Engine.UI.Images.Image>();
+        Engine.UI.Images.Image gone = _runtime.CreateObject<Engine.UI.RectangleTransform>("Gone").AddComponent<Engine.UI.Images.Image>();
         _manager.GetHead("https://images.test/me.jpg", kept);
         Assert.True(StepUntil(() => !_handler.Asked.IsEmpty));
         byte[] jpeg = [0xFF, 0xD8, 0xFF, 0xE0];
         _handler.Reply(HttpStatusCode.OK, jpeg);
         Assert.True(StepUntil(() => kept.Sprite is not null));
-        var source = Assert.IsType<Engine.UI.SpriteBytes>(kept.Sprite!.Source);
+        var source = Assert.IsType<Engine.UI.Drawing.SpriteBytes>(kept.Sprite!.Source);
         Assert.Equal(jpeg, source.Bytes);
         Assert.Equal(".jpg", source.Kind);
-        Assert.Equal(new Engine.UI.Rect(0f, 0f, 1f, 1f), kept.Sprite.Region);
+        Assert.Equal(new Engine.UI.Drawing.Rect(0f, 0f, 1f, 1f), kept.Sprite.Region);
 
         _handler.Answer = new TaskCompletionSource<HttpResponseMessage>();
         _manager.GetHead("https://images.test/other.png", gone);
@@ -136,10 +135,10 @@ public class GetHeadTests
     [Fact]
     public void Icons_and_sprites_by_path_go_on_images_and_other_entries_leave_them_alone()
     {
-        Engine.UI.Sprite icon = Engine.UI.Sprite.Disc("coin", 8);
+        Engine.UI.Drawing.Sprite icon = Engine.UI.Drawing.Sprite.Disc("coin", 8);
         _runtime.Resources.Register("Icon/1001", icon);
         _runtime.Resources.Register("Textures/notASprite", "text");
-        Engine.UI.Image image = _runtime.CreateObject<Engine.UI.RectangleTransform>("Icon").AddComponent<Engine.UI.Image>();
+        Engine.UI.Images.Image image = _runtime.CreateObject<Engine.UI.RectangleTransform>("Icon").AddComponent<Engine.UI.Images.Image>();
         _manager.SpritPropImage(1001, image);
         Assert.Same(icon, image.Sprite);
         _manager.SpritPropImageByPath("Textures/notASprite", image);

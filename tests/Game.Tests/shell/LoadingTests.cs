@@ -1,5 +1,5 @@
-using Engine;
-using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 using Game.channel;
 using Game.content;
 using Game.scenes;

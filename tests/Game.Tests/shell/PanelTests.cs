@@ -1,6 +1,9 @@
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.controller;
 using Game.scenes;
 using Game.shell;

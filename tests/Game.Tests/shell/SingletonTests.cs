@@ -1,4 +1,3 @@
-using Engine;
 using Game.shell;
 
 namespace Game.Tests.shell;

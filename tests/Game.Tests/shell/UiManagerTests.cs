@@ -1,7 +1,8 @@
-using Engine;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.content.screens;
 using Game.shell;
 

@@ -1,5 +1,4 @@
-using Engine;
-using Engine.UI;
+using Engine.UI.Drawing;
 using Game.shell;
 
 namespace Game.Tests.shell;

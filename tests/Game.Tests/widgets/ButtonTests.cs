@@ -1,4 +1,6 @@
 using Engine.UI;
+using Engine.UI.Images;
+using Engine.UI.Widgets;
 using Game.widgets;
 
 namespace Game.Tests.widgets;

@@ -1,7 +1,8 @@
-using Engine;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Feed;
+using Engine.UI.Widgets;
 
 namespace Game.Tests.widgets;
 

@@ -1,8 +1,7 @@
-using Engine;
 using Engine.Audio;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Widgets;
 using Game.content;
 using Game.scenes;
 using Game.shell;

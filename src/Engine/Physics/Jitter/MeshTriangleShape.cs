@@ -2,10 +2,10 @@ using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics.Jitter;
 
-/// <summary>One triangle of a mesh collider.</summary>
+/// <summary>One triangle of a mesh, with what it was made for; never a trigger.</summary>
 internal sealed class MeshTriangleShape : TriangleShape
 {
-    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
+    public MeshTriangleShape(object owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
 
-    public Collider Owner { get; }
+    public object Owner { get; }
 }

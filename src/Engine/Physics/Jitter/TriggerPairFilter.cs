@@ -6,5 +6,5 @@ namespace Engine.Physics.Jitter;
 internal sealed class TriggerPairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        PhysicsWorld.OwnerOf(proxyA) is not { IsTrigger: true } && PhysicsWorld.OwnerOf(proxyB) is not { IsTrigger: true };
+        proxyA is not PlacedShape { IsTrigger: true } && proxyB is not PlacedShape { IsTrigger: true };
 }

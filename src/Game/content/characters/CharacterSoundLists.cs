@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Game.audio;
 using Game.content.sounds;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 using Engine.CameraRig;
 using Engine.Input;
@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Game.audio;
 using Game.content.hud;
 using Game.content.input;
+using Game.content.items;
 using Game.controller;
 using Game.controller.abilities;
 using Game.controller.input;
@@ -91,6 +92,7 @@ public static class PlayerCharacter
         AddModel(runtime, CharacterModels.Capsule, modelParent.Transform);
         TouchControls.Build(character, runtime);
         HudCanvas.Build(character);
+        HeldItemRig.Build(character, cameraRoot.Transform);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);

@@ -1,7 +1,11 @@
-using Engine;
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.hud;
 
 namespace Game.content.hud;

@@ -1,7 +1,9 @@
-using Engine;
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Images;
 using Game.audio;
 using Game.content.characters;
 

@@ -1,6 +1,6 @@
-using Engine;
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;

@@ -1,6 +1,8 @@
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.shell;
 
 namespace Game.content.panels;

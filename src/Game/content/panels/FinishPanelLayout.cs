@@ -1,5 +1,7 @@
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
 using Game.shell;
 
 namespace Game.content.panels;

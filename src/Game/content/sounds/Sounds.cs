@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Audio;
 
 namespace Game.content.sounds;

@@ -46,8 +46,8 @@ public sealed class StarterAssetsInputs : Behaviour
 
     public void OnAim(ActionValue value) => AimInput(value.IsPressed);
 
-    /// <summary>Received and ignored: firing changes only through <see cref="ShootInput"/>.</summary>
-    public void OnShoot(ActionValue value) { }
+    /// <summary>Use: the held item acts on the press and clears it, so holding does not repeat.</summary>
+    public void OnShoot(ActionValue value) => ShootInput(value.IsPressed);
 
     public void OnCrouch(ActionValue value) => CrouchInput(value.IsPressed);
 

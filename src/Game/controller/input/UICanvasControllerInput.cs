@@ -1,6 +1,6 @@
 using Engine.Input;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace Game.controller.input;
 

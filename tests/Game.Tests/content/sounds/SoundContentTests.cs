@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Audio;
 using Game.content;
 using Game.content.sounds;

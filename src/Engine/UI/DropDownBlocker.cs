@@ -1,9 +1,0 @@
-namespace Engine.UI;
-
-/// <summary>The invisible sheet behind an open drop-down list: a click on it closes the list.</summary>
-internal sealed class DropDownBlocker : Scenes.Component, IPointerClickReceiver
-{
-    internal DropDown? Owner { get; set; }
-
-    public void OnPointerClicked(PointerEvent e) => Owner?.Hide();
-}

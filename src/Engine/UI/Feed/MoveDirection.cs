@@ -1,0 +1,11 @@
+namespace Engine.UI.Feed;
+
+/// <summary>A navigation step between selectables.</summary>
+public enum MoveDirection
+{
+    None,
+    Left,
+    Up,
+    Right,
+    Down,
+}

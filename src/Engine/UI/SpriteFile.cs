@@ -1,4 +1,0 @@
-namespace Engine.UI;
-
-/// <summary>The source of a sprite loaded from an image file.</summary>
-public sealed record SpriteFile(string Path);
