@@ -1,9 +1,10 @@
+using Engine.Core;
 using Game.shell;
 
 namespace Game.channel;
 
 /// <summary>
-/// One ad picture fetched off the frame thread with the runtime's image client: http and https only,
+/// One ad picture fetched off the frame thread with its runtime's image client: http and https only,
 /// at most <see cref="MaximumBytes"/>, given up after its time-out, and only a PNG or JPEG
 /// file counts. The frame thread polls <see cref="IsDone"/> and reads the result; <see cref="Cancel"/>
 /// drops a download nobody waits for any more.
@@ -30,7 +31,7 @@ internal sealed class AdImageDownload
     public string? Error => _task.IsCompletedSuccessfully ? _task.Result.Error : _task.Exception?.GetBaseException().Message;
 
     /// <summary>Starts fetching <paramref name="url"/>; null, with <paramref name="refusal"/> saying why, for an address that is not http or https.</summary>
-    public static AdImageDownload? Start(string? url, TimeSpan timeout, out string? refusal)
+    public static AdImageDownload? Start(Runtime runtime, string? url, TimeSpan timeout, out string? refusal)
     {
         refusal = null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
@@ -38,7 +39,7 @@ internal sealed class AdImageDownload
             refusal = $"The ad picture address \"{url}\" is not an http or https address.";
             return null;
         }
-        return new AdImageDownload(address, GameManager.imageClient, timeout);
+        return new AdImageDownload(address, GameManager.ImageClientOf(runtime), timeout);
     }
 
     public void Cancel() => _cancel.Cancel();

@@ -44,8 +44,9 @@ public static partial class MonstersScene
         SceneObject game = runtime.CreateObject("Game");
         VelkCharacterMainController player = AddPlayer(runtime, game.Transform);
 
-        Engine.UI.Canvas canvas = GameCanvas.Build(runtime);
-        ChannelServiceLayout.Build(canvas.Transform);
+        GameCanvas.Build(runtime);
+        // Under the game's panels, so that a panel covers it.
+        ChannelServiceLayout.Build(PanelLook.Canvas(runtime, "ChannelServiceCanvas", GameCanvas.SortOrder - 1).Transform);
         FinishPanel finish = runtime.Scenes.FindComponent<FinishPanel>(includeInactive: true)!;
 
         var points = new Transform[WalkPoints.Length];

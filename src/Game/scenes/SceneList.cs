@@ -23,6 +23,7 @@ public static class SceneList
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
         runtime.Scenes.Register(MonstersScene.Name, MonstersScene.Build);
         shell.GameSnapshot.Register(runtime);
+        monsters.MonsterSnapshot.Register(runtime);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)

@@ -31,7 +31,6 @@ internal sealed class AdViewWorld
         });
         Runtime.Scenes.Load("Ads");
         Runtime.Step(1f / 60f);
-        Full.imageTimeout = Icon.imageTimeout = 0.3f;
         Host.Calls.Clear();
     }
 

@@ -93,6 +93,7 @@ public class NativeAdViewTests
     [InlineData("ftp://ads.test/ok.png", false, "not an http or https address")]
     public void A_picture_that_cannot_be_had_leaves_its_image_empty_and_the_ad_shown(string picture, bool arrives, string? warning)
     {
+        if (picture == "slow.png") Full.imageTimeout = 0.3f;
         Show(AdViewWorld.Ad(2, [picture]));
         Image image = Full.AdImage!;
         bool settled = _world.StepUntil(() => _world.Runtime.Log.Contains(LogLevel.Info, "图片加载完成") || _world.Warnings.Count > 0);

@@ -45,11 +45,11 @@ public static class HungerMonsterModel
         Transform head = MonsterParts.Joint(neck, "Head", new Vector3(0f, 0.35f, 0.2f));
         MonsterParts.Shape(head, "Skull", MeshShapes.Sphere(0.6f, 16, 24), flesh, new Vector3(0f, 0.1f, 0.1f), scale: new Vector3(1.25f, 0.85f, 1.1f));
         MonsterParts.Shape(head, "Brow", MeshShapes.Sphere(0.5f, 12, 18), flesh, new Vector3(0f, 0.36f, 0.42f), new Vector3(-12f, 0f, 0f), new Vector3(1.1f, 0.22f, 0.4f));
-        MonsterParts.Shape(head, "LeftEye", MeshShapes.Sphere(0.11f), eye, new Vector3(-0.28f, 0.22f, 0.66f));
-        MonsterParts.Shape(head, "RightEye", MeshShapes.Sphere(0.11f), eye, new Vector3(0.28f, 0.22f, 0.66f));
+        MonsterParts.Shape(head, "LeftEye", MeshShapes.Sphere(0.095f), eye, new Vector3(-0.28f, 0.22f, 0.66f));
+        MonsterParts.Shape(head, "RightEye", MeshShapes.Sphere(0.095f), eye, new Vector3(0.28f, 0.22f, 0.66f));
         MonsterParts.Shape(head, "LeftHorn", MeshShapes.Cone(0.12f, 0.6f, 10), bone, new Vector3(-0.55f, 0.45f, -0.05f), new Vector3(-20f, 0f, 35f));
         MonsterParts.Shape(head, "RightHorn", MeshShapes.Cone(0.12f, 0.6f, 10), bone, new Vector3(0.55f, 0.45f, -0.05f), new Vector3(-20f, 0f, -35f));
-        MonsterParts.Shape(head, "Throat", MeshShapes.Box(new Vector3(0.9f, 0.4f, 0.55f)), mouth, new Vector3(0f, -0.2f, 0.35f));
+        MonsterParts.Shape(head, "Throat", MeshShapes.Box(new Vector3(0.8f, 0.3f, 0.45f)), mouth, new Vector3(0f, -0.14f, 0.3f));
         for (int i = 0; i < 7; i++)
             MonsterParts.Shape(head, "UpperTooth" + i, tooth, bone, new Vector3(-0.42f + i * 0.14f, -0.1f, 0.62f - MathF.Abs(i - 3) * 0.04f), new Vector3(180f, 0f, 0f));
         Transform jaw = MonsterParts.Joint(head, "Jaw", new Vector3(0f, -0.15f, 0f));
