@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Images;
@@ -36,26 +35,7 @@ public static class NativeAdLayout
         Transform c = card.Transform;
         var mediaAt = new Vector2(0f, 55f);
 
-        RectangleTransform imageGroup = WidgetBuilder.Rect(c, "AdImageGroup", mediaAt, Media);
-        Image big = AdStyle.Picture(imageGroup, "AdImage", Vector2.Zero, Media);
-        AdStyle.Area(imageGroup, view, nameof(ADCanvasInfo.clickNativeBtn));
-
-        RectangleTransform smallGroup = WidgetBuilder.Rect(c, "AdSmallGroup", mediaAt, Media);
-        Image small = AdStyle.Picture(smallGroup, "AdSmallImage", new Vector2(-170f, 0f), new Vector2(210f, 210f));
-        AdStyle.Area(smallGroup, view, nameof(ADCanvasInfo.clickNativeBtn));
-
-        Image threeGroup = WidgetBuilder.Image(c, "AdThreeGroup", mediaAt, Media, new Color(0.45f, 0.45f, 0.5f, 0f));
-        var three = new List<Image?>();
-        for (int i = 0; i < 3; i++) three.Add(AdStyle.Picture(threeGroup.Transform, "AdThreeImage" + i, new Vector2((i - 1) * 186f, 0f), new Vector2(176f, 132f)));
-        AdStyle.Area(threeGroup.RectTransform!, view, nameof(ADCanvasInfo.clickNativeBtn));
-
-        RectangleTransform videoGroup = WidgetBuilder.Rect(c, "AdVideoGroup", mediaAt, Media);
-        Image video = AdStyle.Picture(videoGroup, "Advideo", Vector2.Zero, Media);
-        video.SceneObject.AddComponent<VideoPlayer>(v => v.Length = 15f);
-        Button play = AdStyle.CloseIcon(videoGroup, "Play", Vector2.Zero, 64f, view, nameof(ADCanvasInfo.Func));
-        Label playText = play.SceneObject.GetComponentInChildren<Label>()!;
-        playText.Text = "播放";
-        playText.FontSize = 18f;
+        AdMedia media = AdMedia.Build(c, "", mediaAt, Media, 210f, new Vector2(176f, 132f), view);
 
         RectangleTransform textGroup = WidgetBuilder.Rect(c, "AdTextGroup", new Vector2(-80f, -125f), new Vector2(400f, 84f));
         Label title = AdStyle.Text(textGroup, "AdTitle", 22f, AdStyle.Ink, new Vector2(0f, 16f), new Vector2(400f, 34f), TextAlignment.MiddleLeft);
@@ -68,15 +48,15 @@ public static class NativeAdLayout
         Image closeArea = AdStyle.CloseArea(c, "AdCloseBtn", view, nameof(ADCanvasInfo.clickNativeCloseBg));
 
         view.NativeAd = root.SceneObject;
-        view.AdImageGroup = imageGroup.SceneObject;
-        view.AdImage = big;
+        view.AdImageGroup = media.ImageGroup;
+        view.AdImage = media.Image;
         view.AdTextGroup = textGroup.SceneObject;
-        view.AdSmallGroup = smallGroup.SceneObject;
-        view.AdSmallImage = small;
-        view.AdThreeGroup = threeGroup.SceneObject;
-        view.AdThreeImages = three;
-        view.AdVideoGroup = videoGroup.SceneObject;
-        view.Advideo = video;
+        view.AdSmallGroup = media.SmallGroup;
+        view.AdSmallImage = media.Small;
+        view.AdThreeGroup = media.ThreeGroup;
+        view.AdThreeImages = media.Three;
+        view.AdVideoGroup = media.VideoGroup;
+        view.Advideo = media.Video;
         view.AdCloseBtn = closeArea;
         view.AdCloseIcon = close;
         view.AdBtn = action;
@@ -84,8 +64,7 @@ public static class NativeAdLayout
         view.AdSourceText = source;
         view.AdTitle = title;
 
-        foreach (SceneObject group in new[] { imageGroup.SceneObject, smallGroup.SceneObject, threeGroup.SceneObject, videoGroup.SceneObject, root.SceneObject })
-            group.SetActive(false);
+        root.SceneObject.SetActive(false);
         return view;
     }
 }

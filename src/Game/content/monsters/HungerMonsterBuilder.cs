@@ -45,30 +45,12 @@ public static class HungerMonsterBuilder
 
         SoundSource steps = MonsterSound.Source(root.Transform, "Footsteps", new Vector3(0f, 0.2f, 0.3f), null, loop: false, volume: 1f, reach: 40f);
         SoundSource breath = MonsterSound.Source(head, "Breath", new Vector3(0f, -0.1f, 0.6f), null, loop: true, volume: 0.9f, reach: 25f);
-        root.AddComponent<SoundHandler>(s =>
-        {
-            s.SFXsource = steps;
-            s.sfxsource = breath;
-            s.FootsStep = MonsterSound.Clip(runtime, "MonsterFootstep1");
-            s.FootsSteps = MonsterSound.Clip(runtime, "MonsterFootstep2");
-            s.breath = MonsterSound.Clip(runtime, "MonsterBreath");
-        });
+        MonsterSound.Voice(root, steps, breath, "MonsterFootstep1", "MonsterFootstep2", "MonsterBreath");
 
         // Kinematic: pushed about by nothing, pushing balls and boxes, and never baked into the walkable data.
         root.AddComponent<RigidBody>(b => b.IsKinematic = true);
-        root.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Radius = BodyRadius;
-            c.Height = BodyHeight;
-            c.Centre = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        });
-        root.AddComponent<CapsuleCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = TouchRadius;
-            c.Height = TouchHeight;
-            c.Centre = new Vector3(0f, TouchHeight * 0.5f, 0.2f);
-        });
+        MonsterParts.Capsule(root, BodyRadius, BodyHeight, trigger: false);
+        MonsterParts.Capsule(root, TouchRadius, TouchHeight, trigger: true, forward: 0.2f);
 
         SceneObject watch = runtime.CreateObject("HeadWatch", root.Transform);
         watch.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);

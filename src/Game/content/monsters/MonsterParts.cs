@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -37,4 +38,14 @@ internal static class MonsterParts
 
     /// <summary>A glowing material, lit or not, for eyes and the like.</summary>
     public static Material Glow(Color color, string name) => new(color, name) { EmissionColor = color, Smoothness = 0.9f };
+
+    /// <summary>An upright capsule on the monster standing on the floor (a solid body, or with <paramref name="trigger"/> its touch).</summary>
+    public static CapsuleCollider Capsule(SceneObject monster, float radius, float height, bool trigger, float forward = 0f) =>
+        monster.AddComponent<CapsuleCollider>(c =>
+        {
+            c.IsTrigger = trigger;
+            c.Radius = radius;
+            c.Height = height;
+            c.Centre = new Vector3(0f, height * 0.5f, forward);
+        });
 }

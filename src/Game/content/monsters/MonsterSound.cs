@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.audio;
+using Game.monsters;
 
 namespace Game.content.monsters;
 
@@ -29,6 +30,20 @@ internal static class MonsterSound
             s.MaxDistance = reach;
             s.Output = sfx;
             s.PlayWhenCreated = playAtOnce;
+        });
+    }
+
+    /// <summary>The monster's <see cref="SoundHandler"/>: its two footsteps on <paramref name="steps"/>, its breath looping on <paramref name="breath"/>.</summary>
+    public static SoundHandler Voice(SceneObject monster, SoundSource steps, SoundSource breath, string step1, string step2, string breathing)
+    {
+        Runtime runtime = monster.Runtime;
+        return monster.AddComponent<SoundHandler>(s =>
+        {
+            s.SFXsource = steps;
+            s.sfxsource = breath;
+            s.FootsStep = Clip(runtime, step1);
+            s.FootsSteps = Clip(runtime, step2);
+            s.breath = Clip(runtime, breathing);
         });
     }
 }

@@ -47,24 +47,11 @@ public static class StatueBuilder
             volume: 0.8f, reach: 25f, playAtOnce: true, pitch: 1.25f).SceneObject;
         walkScrape.SetActive(false);
         runScrape.SetActive(false);
-        root.AddComponent<SoundHandler>(s =>
-        {
-            s.SFXsource = steps;
-            s.sfxsource = breath;
-            s.FootsStep = MonsterSound.Clip(runtime, "StatueStep1");
-            s.FootsSteps = MonsterSound.Clip(runtime, "StatueStep2");
-            s.breath = MonsterSound.Clip(runtime, "StatueBreath");
-        });
+        MonsterSound.Voice(root, steps, breath, "StatueStep1", "StatueStep2", "StatueBreath");
 
         root.AddComponent<RigidBody>(b => b.IsKinematic = true);
-        Body(root);
-        root.AddComponent<CapsuleCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = TouchRadius;
-            c.Height = TouchHeight;
-            c.Centre = new Vector3(0f, TouchHeight * 0.5f, 0f);
-        });
+        MonsterParts.Capsule(root, BodyRadius, BodyHeight, trigger: false);
+        MonsterParts.Capsule(root, TouchRadius, TouchHeight, trigger: true);
 
         EnemeyAI enemy = root.AddComponent<EnemeyAI>(e =>
         {
@@ -85,7 +72,7 @@ public static class StatueBuilder
     public static SceneObject Decoy(Runtime runtime, string name, Vector3 position, float yaw, StatueStance stance, Transform? parent = null)
     {
         SceneObject root = Figure(runtime, name, position, yaw, parent, stance);
-        Body(root);
+        MonsterParts.Capsule(root, BodyRadius, BodyHeight, trigger: false);
         return root;
     }
 
@@ -111,11 +98,4 @@ public static class StatueBuilder
         StatueModel.Build(root, stance);
         return root;
     }
-
-    private static void Body(SceneObject root) => root.AddComponent<CapsuleCollider>(c =>
-    {
-        c.Radius = BodyRadius;
-        c.Height = BodyHeight;
-        c.Centre = new Vector3(0f, BodyHeight * 0.5f, 0f);
-    });
 }
