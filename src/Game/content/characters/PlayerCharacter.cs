@@ -13,6 +13,8 @@ using Game.controller;
 using Game.controller.abilities;
 using Game.controller.input;
 using Game.controller.movement;
+using Game.hud;
+using Game.interaction;
 
 namespace Game.content.characters;
 
@@ -93,9 +95,36 @@ public static class PlayerCharacter
         TouchControls.Build(character, runtime);
         HudCanvas.Build(character);
         HeldItemRig.Build(character, cameraRoot.Transform);
+        AddInteraction(runtime, character, abilities);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);
+    }
+
+    /// <summary>
+    /// Using things (the interaction circle on the HUD, under the popups and the wiper), grabbing, the
+    /// respawn point and health with the HUD's damage filter; they run after the four above.
+    /// </summary>
+    private static void AddInteraction(Runtime runtime, SceneObject character, SceneObject abilities)
+    {
+        Transform hud = character.Transform.Find(HudCanvas.Name)!;
+        SceneObject circle = runtime.Resources.Load<Template>(InteractCircleUi.TemplateName)!.CreateInstance(runtime, hud, null);
+        circle.Name = InteractCircleUi.TemplateName;
+        circle.Transform.SetSiblingIndex(hud.Find("PopupFadeBackground")!.GetSiblingIndex());
+
+        ABILITY_GrabInteract grab = abilities.AddComponent<ABILITY_GrabInteract>();
+        ABILITY_ActivateInteract interact = abilities.AddComponent<ABILITY_ActivateInteract>(i =>
+        {
+            i.interactUiType = InteractUiType.MidBottomScreenCircle;
+            // Through the player's own capsule (third person) and the level's invisible volumes.
+            i.allLayersMask = Layers.Everything & ~(1 << Layers.IndexOf("Player")) & ~(1 << Layers.IgnoreRaycast);
+        });
+        ABILITY_CheckpointRespawn respawn = abilities.AddComponent<ABILITY_CheckpointRespawn>();
+        abilities.AddComponent<HealthSystem>();
+        ABILITY_Health health = abilities.AddComponent<ABILITY_Health>(h => h.healthFilter = hud.Find("DamageFilter")!.SceneObject);
+        VelkAbilityManager manager = abilities.GetComponent<VelkAbilityManager>()!;
+        // Grabbing after looking, which finds what is under the crosshair this frame.
+        manager.characterAbilityUpdateOrder = [.. manager.characterAbilityUpdateOrder, grab, interact, respawn, health];
     }
 
     private static void AddModel(Runtime runtime, string template, Transform parent)

@@ -1,4 +1,5 @@
 using Game.controller.movement;
+using Game.interaction;
 
 namespace Game.controller.abilities;
 
@@ -7,8 +8,12 @@ public static class AbilityRegistry
 {
     public static IReadOnlyList<Type> Classes { get; } =
     [
+        typeof(ABILITY_ActivateInteract),
         typeof(ABILITY_CameraMovement),
         typeof(ABILITY_CharacterMovement),
+        typeof(ABILITY_CheckpointRespawn),
+        typeof(ABILITY_GrabInteract),
+        typeof(ABILITY_Health),
         typeof(ABILITY_Jump),
         typeof(ABILITY_Sprint),
     ];
