@@ -74,6 +74,8 @@ public static partial class MonstersScene
         Box(runtime, "CrateCorner", new Vector3(1f), crate, new Vector3(-8.5f, 0.5f, -6.6f), new Vector3(0f, 10f, 0f));
         Box(runtime, "CrateCornerTop", new Vector3(0.8f), crate, new Vector3(-8.4f, 1.4f, -6.5f), new Vector3(0f, 35f, 0f));
         Box(runtime, "CrateNorthEast", new Vector3(1.1f), crate, new Vector3(8.8f, 0.55f, 6.6f), new Vector3(0f, -15f, 0f));
+        // The entrance's table, with two of the balls on it.
+        Box(runtime, "EntranceTable", new Vector3(1.6f, 0.85f, 0.9f), crate, new Vector3(-13.2f, 0.425f, 2.2f));
 
         // Doorways the monsters cannot pass: each keeps to its own room.
         Fence(runtime, "EntranceFence", new Vector3(-11f, DoorHeight / 2f, 0f));
@@ -124,6 +126,7 @@ public static partial class MonstersScene
     {
         SceneObject fence = runtime.CreateObject(name);
         fence.Transform.Position = at;
+        fence.Layer = Layers.IgnoreRaycast;
         fence.AddComponent<NavigationFence>(f => f.size = new Vector3(Wall + 0.2f, DoorHeight, DoorWidth));
     }
 

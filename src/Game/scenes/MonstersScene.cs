@@ -14,7 +14,9 @@ namespace Game.scenes;
 /// <summary>
 /// Both monsters in one place (--scene Monsters). From a small entrance hall the player steps into a red-lit
 /// hall where the hungry monster walks its three walk points and then hunts; through a doorway on the far
-/// side stand five stone figures, one of which comes alive while the player is among them. The game's
+/// side stand five stone figures, one of which comes alive while the player is among them. Six balls lie
+/// about: picked up (E), they can be fed to the hungry monster (E while looking at it); the fifth sits it
+/// down, and six seconds later a box appears in the hall. The game's
 /// canvas brings the finish panel (revive by video) and the hint panel; H asks for the room's hint, N for a
 /// native ad (the desktop shows its samples with --sample-ad), and the channel's service corner sits top left.
 /// </summary>
@@ -28,6 +30,16 @@ public static partial class MonstersScene
     public static readonly Vector3[] WalkPoints = [new(6f, 0f, 4.5f), new(-6f, 0f, 4.5f), new(-6f, 0f, -4.5f)];
 
     public static readonly Vector3 EnemyHome = new(18.5f, 0f, 3f);
+
+    /// <summary>Where the six balls lie: three in the entrance (two on its table), three about the hall.</summary>
+    public static readonly Vector3[] Balls =
+    [
+        new(-12.9f, 1.05f, 2.1f), new(-13.5f, 1.05f, 2.3f), new(-13.2f, 0.2f, -2.2f),
+        new(-9.6f, 0.2f, 6.9f), new(-1.2f, 0.2f, -7.2f), new(9.4f, 0.2f, -7f),
+    ];
+
+    /// <summary>Where the fed monster's box appears.</summary>
+    public static readonly Vector3 RewardBoxAt = new(1.5f, 0.5f, -5.5f);
 
     /// <summary>Where a room-2 revive puts the player: in the red hall, by the statue hall's doorway.</summary>
     public static readonly Vector3 RoomTwoRevivePoint = new(7.5f, 0.1f, -2f);
@@ -45,13 +57,17 @@ public static partial class MonstersScene
         VelkCharacterMainController player = AddPlayer(runtime, game.Transform);
 
         GameCanvas.Build(runtime);
-        // Under the game's panels, so that a panel covers it.
-        ChannelServiceLayout.Build(PanelLook.Canvas(runtime, "ChannelServiceCanvas", GameCanvas.SortOrder - 1).Transform);
+        // Under the game's panels, so that a panel covers them.
+        Transform corners = PanelLook.Canvas(runtime, "SampleCanvas", GameCanvas.SortOrder - 1).Transform;
+        ChannelServiceLayout.Build(corners);
+        BallCountLayout.Build(corners);
         FinishPanel finish = runtime.Scenes.FindComponent<FinishPanel>(includeInactive: true)!;
 
         var points = new Transform[WalkPoints.Length];
         for (int i = 0; i < points.Length; i++) points[i] = HungerMonsterBuilder.WalkPoint(runtime, "WalkPoint" + i, WalkPoints[i]);
         HungerMonster hunger = HungerMonsterBuilder.Build(runtime, WalkPoints[0] + new Vector3(1.5f, 0f, 0.5f), 200f, points, finish.SceneObject);
+        HungerMonsterBuilder.AddFeeding(hunger, RewardBox.Build(runtime, RewardBoxAt));
+        foreach (Vector3 at in Balls) BallTemplate.Place(runtime, at);
         Trigger(runtime, "MonsterTrigger", new Vector3(-10.4f, 1.5f, 0f), new Vector3(1.6f, 3f, 3f))
             .AddComponent<MonsterTrigger>(t => t.monster = hunger.SceneObject);
         Trigger(runtime, "Room3", new Vector3(0f, 2.5f, 0f), new Vector3(21.6f, 5f, 15.6f)).AddComponent<Room3Collider>();
@@ -105,10 +121,11 @@ public static partial class MonstersScene
         return controller;
     }
 
-    /// <summary>A volume that only reports what enters, stays and leaves.</summary>
+    /// <summary>A volume that only reports what enters, stays and leaves, and lets the crosshair through.</summary>
     private static SceneObject Trigger(Runtime runtime, string name, Vector3 centre, Vector3 size)
     {
         SceneObject volume = runtime.CreateObject(name);
+        volume.Layer = Layers.IgnoreRaycast;
         volume.Transform.Position = centre;
         volume.AddComponent<BoxCollider>(b =>
         {

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;
+using Game.interaction;
 using Game.monsters;
 
 namespace Game.content.monsters;
@@ -13,7 +14,7 @@ namespace Game.content.monsters;
 /// its breath and footsteps, a solid body that stops the player and balls, a touch volume around it that
 /// kills, and a watcher that turns its head to the player once anything comes within
 /// <see cref="WatchRadius"/>. Its <see cref="HungerMonster"/> starts switched off, for the room's
-/// <see cref="MonsterTrigger"/> to wake.
+/// <see cref="MonsterTrigger"/> to wake. <see cref="AddFeeding"/> makes it one to feed.
 /// </summary>
 public static class HungerMonsterBuilder
 {
@@ -53,6 +54,8 @@ public static class HungerMonsterBuilder
         MonsterParts.Capsule(root, TouchRadius, TouchHeight, trigger: true, forward: 0.2f);
 
         SceneObject watch = runtime.CreateObject("HeadWatch", root.Transform);
+        // Out of the crosshair's way, as every invisible volume is.
+        watch.Layer = Layers.IgnoreRaycast;
         watch.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         // A body of its own, so that what enters it is told here and not to the monster's touch.
         watch.AddComponent<RigidBody>(b => b.IsKinematic = true);
@@ -73,6 +76,24 @@ public static class HungerMonsterBuilder
             h.whatIsPlayer = Layers.Mask("Player");
             h.soundwalk = steps.SceneObject;
         });
+    }
+
+    /// <summary>
+    /// Makes the monster one to feed: its interactable (lit and usable while the player holds a ball) whose
+    /// press feeds it one ball, and the <see cref="MonsterInteraction"/> that shows <paramref name="box"/> once it
+    /// is full.
+    /// </summary>
+    public static MonsterInteraction AddFeeding(HungerMonster monster, SceneObject? box)
+    {
+        SceneObject root = monster.SceneObject;
+        ObjectInteraction interaction = root.AddComponent<ObjectInteraction>();
+        MonsterInteraction feeding = root.AddComponent<MonsterInteraction>(m =>
+        {
+            m.monsterInteracation = interaction;
+            m.box = box;
+        });
+        interaction.onPress.Add(feeding, nameof(MonsterInteraction.OnEat));
+        return feeding;
     }
 
     /// <summary>A marker for the monster's walk: an empty object at a point of the floor.</summary>

@@ -80,6 +80,7 @@ public static class StatueBuilder
     public static MonsterAttack Toppling(Runtime runtime, SceneObject figure, Vector3 centre, Vector3 size, Transform? parent = null)
     {
         SceneObject volume = runtime.CreateObject(figure.Name + " Trap", parent);
+        volume.Layer = Layers.IgnoreRaycast;
         volume.Transform.Position = centre;
         volume.AddComponent<BoxCollider>(b =>
         {
