@@ -35,6 +35,7 @@ public sealed class Ball : Behaviour
     private RigidBody? _body;
     private float _flown;
     private bool _swallowed;
+    private int _lyingLayer = -1;
 
     protected override void OnFirstFrame()
     {
@@ -42,12 +43,17 @@ public sealed class Ball : Behaviour
         _body = GetComponent<RigidBody>();
     }
 
-    /// <summary>Thrown (true) or lying (false): a thrown ball cannot be picked up.</summary>
+    /// <summary>
+    /// Thrown (true) or lying (false): a thrown ball cannot be picked up, and it lets the crosshair through,
+    /// or a ball flying at the monster (or stuck on it) would hide the monster from the next feeding.
+    /// </summary>
     public void OnIsEnable(bool isOn)
     {
         isEnabled = isOn;
         _flown = 0f;
         if (ballInteracation is not null) ballInteracation.isInteractable = !isOn;
+        if (_lyingLayer < 0) _lyingLayer = SceneObject.Layer;
+        SceneObject.Layer = isOn ? Layers.IgnoreRaycast : _lyingLayer;
     }
 
     protected override void OnFrame()

@@ -92,6 +92,7 @@ public sealed class MonsterInteraction : Behaviour
     private static Vector3 InFrontOfTheEyes()
     {
         if (Camera.Main?.Transform is not { } eyes) return Vector3.Zero;
-        return eyes.Position + eyes.Forward * 0.6f - eyes.Up * 0.25f;
+        // Clear of the player's own capsule, so the ball does not shove the player as it leaves.
+        return eyes.Position + eyes.Forward * 0.9f - eyes.Up * 0.25f;
     }
 }

@@ -31,11 +31,11 @@ public static partial class MonstersScene
 
     public static readonly Vector3 EnemyHome = new(18.5f, 0f, 3f);
 
-    /// <summary>Where the six balls lie: three in the entrance (two on its table), three about the hall.</summary>
+    /// <summary>Where the six balls lie: three in the entrance (two on its table), two by the hall's door, one in its far corner.</summary>
     public static readonly Vector3[] Balls =
     [
         new(-12.9f, 1.05f, 2.1f), new(-13.5f, 1.05f, 2.3f), new(-13.2f, 0.2f, -2.2f),
-        new(-9.6f, 0.2f, 6.9f), new(-1.2f, 0.2f, -7.2f), new(9.4f, 0.2f, -7f),
+        new(-9.4f, 0.2f, -2.6f), new(-9.4f, 0.2f, 2.9f), new(9.4f, 0.2f, -7f),
     ];
 
     /// <summary>Where the fed monster's box appears.</summary>

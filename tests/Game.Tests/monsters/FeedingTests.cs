@@ -106,7 +106,7 @@ public class FeedingTests
 
         feeding.OnCreateBall();
         Ball thrown = Thrown(world);
-        Assert.InRange(Vector3.Distance(thrown.Transform.Position, eyes.Transform.Position), 0.5f, 0.8f);
+        Assert.InRange(Vector3.Distance(thrown.Transform.Position, eyes.Transform.Position), 0.8f, 1.1f);
         Assert.True(Vector3.Dot(thrown.Transform.Forward, Vector3.UnitZ) > 0.9999f);
     }
 
