@@ -65,8 +65,10 @@ public sealed class DesktopHost : IPlatformHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        // Opened hidden at a size every screen has: a size from a bigger monitor (or a damaged setting)
+        // must not reach the window system before it is fitted to this monitor.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Math.Min(width, ScreenModes.SafeWidth), Math.Min(height, ScreenModes.SafeHeight), Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoDisplay);
@@ -74,6 +76,7 @@ public sealed class DesktopHost : IPlatformHost
         }
         // Escape belongs to the game (the pause key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ScreenModes.FitToMonitor(width, height, _options.WindowMode);
         _runtime.Application.Host = this;
         ReportScreen();
         ScreenModes.ReportResolutions(_runtime.Application.Screen);

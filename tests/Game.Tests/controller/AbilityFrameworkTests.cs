@@ -145,7 +145,8 @@ public class AbilityFrameworkTests
         Assert.Equal(
             ["Activate Interact", "Camera Movement", "Camera Movement: UnlockX", "Camera Movement: UnlockY", "Character Movement",
              "Character Movement: UnlockRight", "Character Movement: UnlockLeft", "Character Movement: UnlockUp",
-             "Character Movement: UnlockDown", "Checkpoint Respawn", "Grab Interact", "Health", "Jump", "Sprint"],
+             "Character Movement: UnlockDown", "Checkpoint Respawn", "Grab Interact", "Health", "Jump", "Rigidbody Push", "Sprint",
+             "TPS Aim", "FPS Crouch", "Dash"],
             all.Select(h => h.shortenedName));
         Assert.Null(_runtime.Scenes.Find(VelksResourceGrabbingFunctions.TemporaryObjectName));
     }

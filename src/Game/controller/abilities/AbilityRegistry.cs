@@ -15,6 +15,10 @@ public static class AbilityRegistry
         typeof(ABILITY_GrabInteract),
         typeof(ABILITY_Health),
         typeof(ABILITY_Jump),
+        typeof(ABILITY_RigidbodyPush),
         typeof(ABILITY_Sprint),
+        typeof(ABILITY_TPS_Aim),
+        typeof(ABILITY_FPS_Crouch),
+        typeof(ABILITY_Dash),
     ];
 }
