@@ -33,6 +33,17 @@ internal sealed class GameWorld
         }
         Runtime.Scenes.Load(scene);
         Step(2);
+        if (scene == GameScene.Name) PastTheTutorial();
+    }
+
+    /// <summary>Reads the game's first tutorial popup to its end (3 s, then Space), so the game runs.</summary>
+    public void PastTheTutorial()
+    {
+        RunFor(4f);
+        Runtime.Input.Apply(InputEvent.KeyDown(Key.Space));
+        Step(6);
+        Runtime.Input.Apply(InputEvent.KeyUp(Key.Space));
+        Step(30);
     }
 
     public Runtime Runtime { get; }
