@@ -49,17 +49,17 @@ public static class LevelLayout
     }
 
     /// <summary>
-    /// A wall across x from <paramref name="west"/> to <paramref name="east"/> at depth z..z+thickness, floor
-    /// to <paramref name="top"/>, with a doorway <paramref name="doorWidth"/> wide and <paramref name="doorHeight"/>
-    /// high centred on <paramref name="doorX"/>.
+    /// A wall across x from <paramref name="west"/> to <paramref name="east"/> at depth z..z+thickness, from
+    /// <paramref name="bottom"/> to <paramref name="top"/>, with a doorway <paramref name="doorWidth"/> wide and
+    /// <paramref name="doorHeight"/> high above <paramref name="sill"/>, centred on <paramref name="doorX"/>.
     /// </summary>
-    public static void WallWithDoorway(Runtime runtime, string name, float west, float east, float z, float floor, float top,
-        float doorX, float doorWidth, float doorHeight, Material material, Transform? parent = null)
+    public static void WallWithDoorway(Runtime runtime, string name, float west, float east, float z, float bottom, float top,
+        float sill, float doorX, float doorWidth, float doorHeight, Material material, Transform? parent = null)
     {
         float half = doorWidth * 0.5f;
-        Box(runtime, name + " West", new Vector3(west, floor, z), new Vector3(doorX - half, top, z + WallThickness), material, parent);
-        Box(runtime, name + " East", new Vector3(doorX + half, floor, z), new Vector3(east, top, z + WallThickness), material, parent);
-        Box(runtime, name + " Lintel", new Vector3(doorX - half, floor + doorHeight, z), new Vector3(doorX + half, top, z + WallThickness), material, parent);
+        Box(runtime, name + " West", new Vector3(west, bottom, z), new Vector3(doorX - half, top, z + WallThickness), material, parent);
+        Box(runtime, name + " East", new Vector3(doorX + half, bottom, z), new Vector3(east, top, z + WallThickness), material, parent);
+        Box(runtime, name + " Lintel", new Vector3(doorX - half, sill + doorHeight, z), new Vector3(doorX + half, top, z + WallThickness), material, parent);
     }
 
     /// <summary>A glowing frame round a doorway, so the way on reads at a glance, and its light.</summary>

@@ -93,12 +93,12 @@ public static class Room1
 
         float bottom = PitFloor - 0.5f;
         // The south wall, shared with the spawn hall, with the door's opening.
-        WallWithDoorway(runtime, "Wall South", West - WallThickness, East + WallThickness, South, -0.5f, Height, 0f,
+        WallWithDoorway(runtime, "Wall South", West - WallThickness, East + WallThickness, South, -0.5f, Height, 0f, 0f,
             HingedDoorModel.Width + 0.3f, HingedDoorModel.Height + 0.15f, wall, t);
         Box(runtime, "Wall West", new Vector3(West - WallThickness, bottom, South), new Vector3(West, Height, North + WallThickness), wall, t);
         Box(runtime, "Wall East", new Vector3(East, bottom, South), new Vector3(East + WallThickness, Height, North + WallThickness), wall, t);
         // The north wall, with the lift shaft's opening.
-        WallWithDoorway(runtime, "Wall North", West, East, North, -0.5f, Height, LiftCentre.X, LiftSize, 3.5f, wall, t);
+        WallWithDoorway(runtime, "Wall North", West, East, North, -0.5f, Height, 0f, LiftCentre.X, LiftSize, 3.5f, wall, t);
         Box(runtime, "Ceiling", new Vector3(West - WallThickness, Height, South), new Vector3(East + WallThickness, Height + 0.3f, North + WallThickness), ceiling, t);
         // The partition either side of the sliding door's own stretch of wall.
         Box(runtime, "Partition West", new Vector3(West, 0f, PartitionZ), new Vector3(DoorAt.X - 2f, Height, PartitionZ + WallThickness), wall, t);

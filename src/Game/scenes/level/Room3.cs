@@ -30,11 +30,11 @@ public static class Room3
     /// <summary>The monster's walk; the first point is its home, in front of its den.</summary>
     public static readonly Vector3[] WalkPoints = [new(10f, Downstairs, 125f), new(-5f, Downstairs, 127f), new(0f, Downstairs, 110f)];
 
-    /// <summary>The six balls, over the hall, behind the pillars and in the corners.</summary>
+    /// <summary>The six balls: in the south corners, about the middle, behind a pillar, and one far in the north-west.</summary>
     public static readonly Vector3[] Balls =
     [
         new(-12.5f, Downstairs + 0.2f, 103f), new(12.5f, Downstairs + 0.2f, 103f), new(-6f, Downstairs + 0.2f, 112f),
-        new(7f, Downstairs + 0.2f, 115f), new(-12.5f, Downstairs + 0.2f, 131f), new(4f, Downstairs + 0.2f, 131.5f),
+        new(7f, Downstairs + 0.2f, 115f), new(-7.2f, Downstairs + 0.2f, 118.6f), new(-12.5f, Downstairs + 0.2f, 131f),
     ];
 
     public static readonly Vector3 CheckpointAt = new(0f, Downstairs, 102.6f);
@@ -119,7 +119,7 @@ public static class Room3
         Props.Solid(runtime, "Pit Edge", MeshShapes.Box(new Vector3(0.3f, 0.01f, PitNorth - PitSouth)), Materials.WarningStripes(), new Vector3(PitEast + 0.15f, floorY + 0.005f,
             (PitSouth + PitNorth) * 0.5f), parent: t).CastShadows = false;
 
-        WallWithDoorway(runtime, "Wall South", West - WallThickness, East + WallThickness, South, bottom, top, Room3Doorway.X, 3f, 3f, wall, t);
+        WallWithDoorway(runtime, "Wall South", West - WallThickness, East + WallThickness, South, bottom, top, floorY, Room3Doorway.X, 3f, 3f, wall, t);
         Box(runtime, "Wall West", new Vector3(West - WallThickness, bottom, South), new Vector3(West, top, North + WallThickness), wall, t);
         Box(runtime, "Wall East", new Vector3(East, bottom, South), new Vector3(East + WallThickness, top, North + WallThickness), wall, t);
         Box(runtime, "Wall North West", new Vector3(West, bottom, North), new Vector3(Exit.DoorAt.X - 2f, top, North + WallThickness), wall, t);

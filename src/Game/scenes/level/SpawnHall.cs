@@ -43,7 +43,7 @@ public static class SpawnHall
         Material ceiling = Materials.Concrete(3f);
         ceiling.Color = new Color(0.6f, 0.52f, 0.46f);
 
-        Box(runtime, "Floor", new Vector3(-6f, -0.5f, -6f), new Vector3(6f, 0f, 6f), floor, t);
+        Box(runtime, "Floor", new Vector3(-6f, -0.5f, -6f), new Vector3(6f, 0f, 6.4f), floor, t);
         Box(runtime, "Ceiling", new Vector3(-6.4f, Height, -6.4f), new Vector3(6.4f, Height + 0.3f, 6.4f), ceiling, t);
         Box(runtime, "Wall West", new Vector3(-6.4f, -0.5f, -6.4f), new Vector3(-6f, Height, 6f), wall, t);
         Box(runtime, "Wall East", new Vector3(6f, -0.5f, -6.4f), new Vector3(6.4f, Height, 6f), wall, t);

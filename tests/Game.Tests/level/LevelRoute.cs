@@ -1,0 +1,166 @@
+using Engine.Input;
+using Engine.Scenes;
+using Game.controller.movement;
+using Game.interaction;
+using Game.interactables;
+using Game.monsters;
+using Game.scenes;
+using Game.scenes.level;
+using Game.shell;
+using Game.Tests.scenes;
+
+namespace Game.Tests.level;
+
+/// <summary>
+/// The way through the level as a first-time player who has read the README takes it, leg by leg, each
+/// leg ending where the next begins and checked by state as it ends.
+/// </summary>
+internal static class LevelRoute
+{
+    private const string Menu = "Canvas/StartGameMenu/bg/";
+    private const float Down = LevelLayout.Downstairs;
+
+    /// <summary>From the boot scene through the start menu and the loading screen into the game.</summary>
+    public static Pilot Boot()
+    {
+        var pilot = new Pilot(new GameWorld(SceneList.FirstScene!, agreed: false));
+        pilot.WaitUntil(() => pilot.Runtime.Scenes.Active.Name == StartScene.Name && pilot.Runtime.Scenes.Find(Menu + "newGameBtn") is not null, 5f,
+            "the start menu");
+        pilot.Wait(0.3f);
+        // A first-time player agrees to the privacy panel before the menu is theirs.
+        pilot.Click("Canvas/PrivaPlane/Panel/agreeBtn");
+        pilot.Wait(0.3f);
+        pilot.Click(Menu + "newGameBtn");
+        pilot.WaitUntil(() => pilot.Runtime.Scenes.Active.Name == GameScene.Name, 10f, "the game scene");
+        return pilot;
+    }
+
+    /// <summary>The tutorial, the story, the dash, and the door into room 1.</summary>
+    public static void Spawn(Pilot p)
+    {
+        // The first popup reads for three seconds; the second waits for a jump.
+        p.Wait(3.8f);
+        p.Tap(Key.Space, 6);
+        p.WaitUntil(() => p.Runtime.Clock.TimeScale == 1f, 2f, "the game going on after the tutorial");
+        p.Route(new Vector3(0f, 0f, 0f));
+        p.WalkTo(SpawnHall.DashPickupAt, 0.75f);
+        Assert.True(p.Runtime.Scenes.FindComponent<ABILITY_Dash>()!.abilityEnabled, "the dash is not unlocked");
+        p.WalkTo(new Vector3(0f, 0f, 4f), 0.3f);
+        // The second tutorial waits for the interact key.
+        p.WaitUntil(() => p.Runtime.Clock.TimeScale == 0f, 2f, "the interact tutorial");
+        p.Wait(0.6f);
+        p.Tap(Key.E, 6);
+        p.WaitUntil(() => p.Runtime.Clock.TimeScale == 1f, 2f, "the game going on after the interact tutorial");
+        Door door = p.Runtime.Scenes.FindComponent<Door>()!;
+        p.Use(SpawnHall.DoorAt + new Vector3(0.2f, 1.2f, 0.2f));
+        p.WaitUntil(() => door.doorOpened, 2f, "the door opening");
+        p.Wait(0.5f);
+        p.Route(new Vector3(0.3f, 0f, 7.5f));
+    }
+
+    /// <summary>A crate carried across the pit on the platform, left on the button, through the door, onto the lift and down.</summary>
+    public static void Room1Leg(Pilot p)
+    {
+        ABILITY_GrabInteract grab = p.Runtime.Scenes.FindComponent<ABILITY_GrabInteract>()!;
+        (string _, float _, float _, Vector3 crateAt) = Room1.Crates[0];
+        p.WalkTo(crateAt with { Y = 0f, Z = crateAt.Z - 1.3f }, 0.2f);
+        p.Use(crateAt);
+        p.WaitUntil(() => grab.pickedUpObject is not null, 1f, "picking up the intro crate");
+        Assert.Equal("Intro Crate", grab.pickedUpObject!.Name);
+
+        MovingPlatformMove platform = p.Runtime.Scenes.FindComponent<MovingPlatformMove>()!;
+        Transform deck = platform.platform!.Transform;
+        p.WalkTo(new Vector3(Room1.PlatformNear.X, 0f, Room1.PitSouth - 0.7f), 0.2f);
+        // On as it comes in to the near edge, off at the far one.
+        p.WaitUntil(() => deck.Position.Z < Room1.PlatformNear.Z + 0.3f, 14f, "the platform at the near edge");
+        p.WalkTo(Room1.PlatformNear, 0.3f);
+        p.WaitUntil(() => deck.Position.Z > Room1.PlatformFar.Z - 0.05f, 14f, "the platform at the far edge");
+        p.WalkTo(Room1.ButtonAt with { Z = Room1.ButtonAt.Z - 1.8f }, 0.2f);
+        p.LookAt(Room1.ButtonAt + new Vector3(0f, 0.1f, 0f));
+        p.Tap(Key.E);
+        WeightedButton button = p.Runtime.Scenes.FindComponent<WeightedButton>()!;
+        p.WaitUntil(() => button.numObjects > 0, 2f, "the crate on the button");
+        SciFiDoor door = button.door!;
+        p.Wait(1f);
+        Assert.True(button.numObjects == 1 && door.animator!.GetBool(SciFiDoor.Opened), $"the door is shut: {button.numObjects} on the button");
+        // Round the crate, not into it: walking into a loose body pushes it off the button.
+        p.Route(new Vector3(0.5f, 0f, 26.4f), new Vector3(0f, 0f, 29.8f), new Vector3(0f, 0f, 32.5f), new Vector3(0f, 0f, 41f), LevelLayout.LiftCentre);
+        p.WaitUntil(() => p.Position.Y < Down + 0.1f, 25f, "the lift at the bottom");
+        PhysicsScripts wall = p.Runtime.Scenes.FindComponent<PhysicsScripts>()!;
+        p.WaitUntil(() => wall.Transform.Position.X > 5f, 6f, "the sliding wall open");
+    }
+
+    /// <summary>From the lift's foot to room 3's doorway.</summary>
+    public static void Downstairs(Pilot p) =>
+        p.Route(new Vector3(0f, Down, 48f), LevelLayout.Room3Doorway with { Z = LevelLayout.Room3Doorway.Z - 1f });
+
+    /// <summary>Into room 3: five balls gathered while the monster walks, fed to it, the box to the ledge, the button, the exit.</summary>
+    public static void Room3Leg(Pilot p)
+    {
+        p.Route(Room3.CheckpointAt);
+        HungerMonster monster = p.Runtime.Scenes.FindComponent<HungerMonster>(includeInactive: true)!;
+        Assert.True(monster.Enabled, "the monster did not wake");
+        PlayerData record = GameManager.instance.playerData;
+        (Vector3 Ball, Vector3[] Way)[] gathering =
+        [
+            (Room3.Balls[0], []), (Room3.Balls[1], []), (Room3.Balls[3], []), (Room3.Balls[2], []), (Room3.Balls[4], [new Vector3(-7.8f, Down, 115f)]),
+        ];
+        foreach ((Vector3 ball, Vector3[] way) in gathering)
+        {
+            p.Route(way);
+            int before = record.itemNum;
+            p.WalkTo(ball with { Y = Down }, 1.1f);
+            p.Use(ball);
+            p.WaitUntil(() => record.itemNum == before + 1, 1f, $"picking up the ball at {ball}");
+        }
+        Feed(p, monster);
+        p.WaitUntil(() => !monster.isHanger, 3f, "the monster fed full");
+        BoxToTheLedge(p, monster.GetComponent<MonsterInteraction>()!.box!.Transform);
+    }
+
+    /// <summary>The reward box pushed against the ledge, climbed, the button pressed, and out through the exit.</summary>
+    public static void BoxToTheLedge(Pilot p, Transform box)
+    {
+        p.WaitUntil(() => box.SceneObject.ActiveSelf, 8f, "the reward box");
+        float ledgeX = (Room3.ButtonLedge.Min.X + Room3.ButtonLedge.Max.X) * 0.5f;
+        p.Route(box.Position with { Y = Down, X = box.Position.X - 1.5f, Z = box.Position.Z - 1.5f });
+        p.WalkTo(box.Position with { Y = Down, Z = box.Position.Z - 1.4f }, 0.2f);
+        // Pushed north along the ledge's middle until the ledge stops it.
+        double until = p.Time + 20f;
+        while (box.Position.Z < Room3.ButtonLedge.Min.Z - 0.6f)
+        {
+            Assert.True(p.Time < until, $"the box stuck at {box.Position}");
+            p.Push(new Vector3(ledgeX - (box.Position.X - ledgeX) * 2f, Down, box.Position.Z + 1f), 0.1f);
+        }
+        p.Up(Key.W);
+        p.Wait(0.5f);
+        Assert.InRange(box.Position.X, ledgeX - 0.5f, ledgeX + 0.5f);
+        // Back off, then a run-up and a jump onto it.
+        p.WalkTo(box.Position with { Y = Down, Z = box.Position.Z - 2.2f }, 0.2f);
+        p.LookAt(box.Position + new Vector3(0f, 0f, 2f));
+        p.Down(Key.W);
+        p.WaitUntil(() => p.Position.Z > box.Position.Z - 1.3f, 3f, "the run-up");
+        p.Tap(Key.Space, 6);
+        p.WaitUntil(() => p.Position.Y > Down + 0.9f && p.Player.Grounded, 2f, "standing on the box");
+        p.Up(Key.W);
+        p.WalkTo(box.Position with { Z = box.Position.Z + 0.2f }, 0.15f, 3f);
+    }
+
+    /// <summary>Walks to within throwing distance of the monster and feeds it every ball held.</summary>
+    public static void Feed(Pilot p, HungerMonster monster)
+    {
+        PlayerData record = GameManager.instance.playerData;
+        Vector3 Chest() => monster.Transform.Position + new Vector3(0f, 1.6f, 0f);
+        while (Vector3.Distance(p.Position with { Y = 0f }, monster.Transform.Position with { Y = 0f }) > 7f)
+        {
+            Vector3 at = monster.Transform.Position;
+            p.WalkTo(at, 7f, 2f);
+        }
+        while (record.itemNum > 0)
+        {
+            p.LookAt(Chest());
+            p.Tap(Key.E);
+            p.Wait(0.4f);
+        }
+    }
+}
