@@ -11,7 +11,7 @@ namespace Game.controller.movement;
 /// <summary>
 /// Turns the look input into the view: accumulates yaw and pitch, clamps the pitch and turns the
 /// camera root the follow camera tracks. Every frame it also finds the point the player looks at
-/// (a ray through the screen centre) and, in first person, turns the character toward it.
+/// (a ray through the screen centre) and, in first person, turns the character's yaw toward it.
 /// </summary>
 [AbilityUsage(VelkCharacterMainController.GameplayTypeFlags.All, AbilityTypeFlag.Active)]
 public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
@@ -70,13 +70,16 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         return Math.Clamp(lfAngle, lfMin, lfMax);
     }
 
-    /// <summary>Turns the character and the camera root to <paramref name="rotation"/> (Euler degrees) and restarts the look from there.</summary>
+    /// <summary>
+    /// Turns the camera root to <paramref name="rotation"/> (Euler degrees), the character to its yaw (it stays
+    /// upright), and restarts the look from there.
+    /// </summary>
     public void manualSetCharacterAndCameraRotation(Vector3 rotation) =>
         manualSetCharacterAndCameraRotation(Rotations.Euler(rotation));
 
     public void manualSetCharacterAndCameraRotation(Quaternion rotation)
     {
-        if (Transform.Parent is { } character) character.Rotation = rotation;
+        if (Transform.Parent is { } character) character.Rotation = Rotations.Euler(0f, Rotations.ToEuler(rotation).Y, 0f);
         if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = rotation;
         Vector3 euler = Rotations.ToEuler(rotation);
         _vantorTargetPitch = euler.X;
@@ -122,11 +125,15 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         if (camLookDebug && debugTransform is not null) debugTransform.Position = pointCharacterIsLookingAt;
         if (setForwardToPlayerLookDirection && Transform.Parent is { } character)
         {
-            Vector3 d = Vectors.Normalized(pointCharacterIsLookingAt - Transform.Position);
-            Vector3 f = character.Forward;
-            character.Forward = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * rotateTowardsCharacterLookPointSpeed);
+            // Only the yaw: the camera root is the root's child, so any lean would swing the eye round the feet.
+            Vector3 d = Vectors.Normalized(Flat(pointCharacterIsLookingAt - Transform.Position));
+            Vector3 f = Flat(character.Forward);
+            Vector3 turned = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * rotateTowardsCharacterLookPointSpeed);
+            if (turned.LengthSquared() > 1e-8f) character.Forward = turned;
         }
     }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     // Runs even while the ability is off, so aiming always knows where the player looks.
     private void FindLookPoint()
