@@ -100,4 +100,24 @@ public class LookTests
         _world.RunFor(1f);
         Assert.Equal(90f, Angles.Yaw(_world.Character.Transform.Forward), 0);
     }
+
+    [Fact]
+    public void With_the_pointer_freed_the_mouse_no_longer_turns_the_view_but_a_stick_still_does()
+    {
+        _world.Inputs.SetCursorState(false);
+        _world.Runtime.Input.Mouse.MoveBy(new Vector2(300f, 200f));
+        _world.Step(2);
+        Assert.Equal((0f, 0f), (_world.Look._vantorTargetYaw, _world.Look._vantorTargetPitch));
+
+        _world.Runtime.Input.Gamepad.SetStick(Engine.Input.GamepadSide.Right, new Vector2(1f, 0f));
+        _world.Step();
+        _world.Runtime.Input.Gamepad.SetStick(Engine.Input.GamepadSide.Right, Vector2.Zero);
+        Assert.True(_world.Look._vantorTargetYaw > 0f, "the stick did not turn the view");
+
+        float yaw = _world.Look._vantorTargetYaw;
+        _world.Inputs.SetCursorState(true);
+        _world.Runtime.Input.Mouse.MoveBy(new Vector2(300f, 0f));
+        _world.Step();
+        Assert.Equal(yaw + 30f, _world.Look._vantorTargetYaw, 3);
+    }
 }
