@@ -13,8 +13,6 @@ public sealed class DesktopHost : IPlatformHost
 {
     public const string Title = "饥饿的房间";
 
-    private const string NoDisplay = "The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).";
-
     private readonly Runtime _runtime;
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
@@ -54,22 +52,26 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
     public bool Open()
     {
-        if (!DisplayCheck.IsAvailable())
+        // Held until the window is open, so that a virtual display cannot reset under the window library.
+        using (DisplayCheck display = DisplayCheck.Run())
         {
-            Console.Error.WriteLine(NoDisplay);
-            return false;
+            if (display.Problem is not null)
+            {
+                Console.Error.WriteLine(display.Problem);
+                return false;
+            }
+            (int width, int height) = _options.WindowSize ?? (1280, 720);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
+            ConfigFlags flags = ConfigFlags.ResizableWindow;
+            if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
+            if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(width, height, Title);
         }
-        (int width, int height) = _options.WindowSize ?? (1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
-        if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(NoDisplay);
+            Console.Error.WriteLine(DisplayCheck.NoDisplay);
             return false;
         }
         // Escape belongs to the game (the pause key), not to closing the window.
