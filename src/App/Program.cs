@@ -73,6 +73,6 @@ if (!host.Open()) return 1;
 if (start is not null) runtime.Scenes.Load(start);
 while (host.RunFrame()) { }
 host.Close();
-int code = 0;
+int code = host.ScreenshotFailed ? 1 : 0;
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

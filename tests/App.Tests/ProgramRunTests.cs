@@ -33,6 +33,7 @@ public sealed class ProgramRunTests : IDisposable
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames expects a whole number of frames above 0, not \"0\".")]
     [InlineData(new[] { "--windowed", "wide" }, "--windowed expects a size such as 1280x720, not \"wide\".")]
+    [InlineData(new[] { "--windowed", "40000x40000" }, "--windowed 40000x40000 is larger than a window can be: at most 8192x8192.")]
     [InlineData(new[] { "--fast" }, "Unknown option \"--fast\".")]
     public void A_bad_option_stops_the_program_with_its_message_the_usage_and_code_2(string[] args, string message)
     {
@@ -100,5 +101,17 @@ public sealed class ProgramRunTests : IDisposable
             Assert.Equal(JsonValueKind.String, line.GetProperty("text").ValueKind);
             Assert.Equal(JsonValueKind.Number, line.GetProperty("frame").ValueKind);
         });
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_saved_ends_the_program_with_the_reason_and_code_1()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: run under xvfb-run to start the program's window.");
+
+        (int code, _, string errors) = Run("--frames", "2", "--fixed-dt", "0.0166667", "--screenshot", _folder);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"The screenshot could not be saved to {_folder}: that is a folder, not a file.", errors, StringComparison.Ordinal);
     }
 }

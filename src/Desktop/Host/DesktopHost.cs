@@ -40,13 +40,16 @@ public sealed class DesktopHost : IPlatformHost
         return this;
     }
 
-    /// <summary>Runs until the window closes, the game quits, or the frame budget is spent.</summary>
+    /// <summary>Whether the screenshot asked for could not be saved (the log says why).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits, or the frame budget is spent; 1 when the window or the screenshot failed.</summary>
     public int Run()
     {
         if (!Open()) return 1;
         while (RunFrame()) { }
         Close();
-        return 0;
+        return ScreenshotFailed ? 1 : 0;
     }
 
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
@@ -116,7 +119,11 @@ public sealed class DesktopHost : IPlatformHost
         Raylib.ClearBackground(Colors.ToRaylib(Background));
         foreach (HostPart part in _parts) part.DrawWorld(_runtime);
         foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
-        if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
+        if (lastFrame && _options.ScreenshotPath is { } shot && !Screenshot.Save(shot, out string? problem))
+        {
+            ScreenshotFailed = true;
+            _runtime.Log.Warning($"The screenshot could not be saved to {shot}: {problem}.");
+        }
         Raylib.EndDrawing();
 
         foreach (HostPart part in _parts) part.AfterFrame(_runtime);

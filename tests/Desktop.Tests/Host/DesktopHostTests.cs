@@ -63,4 +63,33 @@ public sealed class DesktopHostTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    [SkippableTheory]
+    [InlineData("folder", "that is a folder, not a file")]
+    [InlineData("file.txt/shot.png", "")]
+    [InlineData("shot.nothing", "a PNG file needs a name ending in .png")]
+    public void A_screenshot_that_cannot_be_saved_is_reported_and_the_run_ends_with_code_1(string where, string reason)
+    {
+        Display.Require();
+        string folder = Directory.CreateTempSubdirectory("host-shot-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "folder"));
+            File.WriteAllText(Path.Combine(folder, "file.txt"), "in the way");
+            string path = Path.Combine(folder, where);
+            var runtime = new Runtime();
+            var host = new DesktopHost(runtime, new HostOptions { WindowSize = (320, 200), Frames = 2, ScreenshotPath = path, FixedDeltaTime = 0.05f });
+
+            Assert.Equal(1, host.Run());
+
+            Assert.True(host.ScreenshotFailed);
+            Assert.Contains(runtime.Log.Lines, line => line.Level == Engine.Logging.LogLevel.Warning
+                && line.Text.StartsWith($"The screenshot could not be saved to {path}: ", StringComparison.Ordinal)
+                && line.Text.Contains(reason, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
