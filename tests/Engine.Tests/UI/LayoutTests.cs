@@ -133,6 +133,31 @@ public class LayoutTests
         Assert.Equal(0f, topRight.Y, 1);
     }
 
+    // screen width, height, reference width, height, match -> scale factor, canvas width, height
+    public static TheoryData<float[], float[]> ScalingsKeepingTheReferenceInside => new()
+    {
+        { [1280f, 720f, 1024f, 576f, 1f], [1.25f, 1024f, 576f] },
+        { [800f, 600f, 1280f, 720f, 1f], [0.625f, 1280f, 960f] },
+        { [2560f, 1080f, 1280f, 720f, 1f], [1.5f, 2560f / 1.5f, 720f] },
+        { [2048f, 576f, 1024f, 576f, 0f], [1f, 2048f, 576f] },
+        { [2048f, 576f, 1024f, 576f, 0.5f], [1f, 2048f, 576f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScalingsKeepingTheReferenceInside))]
+    public void A_canvas_keeping_its_reference_inside_gives_way_on_the_matched_side_where_the_other_would_be_cut(float[] setting, float[] expected)
+    {
+        var ui = new UiScene((int)setting[0], (int)setting[1]);
+        ui.Canvas.Scaling = CanvasScaling.FitReference;
+        ui.Canvas.ReferenceResolution = new Vector2(setting[2], setting[3]);
+        ui.Canvas.Match = setting[4];
+        ui.Canvas.KeepReferenceInside = true;
+
+        Assert.Equal(expected[0], ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(expected[1], ui.Canvas.Size.X, 2);
+        Assert.Equal(expected[2], ui.Canvas.Size.Y, 2);
+    }
+
     [Fact]
     public void A_window_resize_reaches_stretched_children_at_the_next_frame()
     {
