@@ -120,4 +120,21 @@ public class LookTests
         _world.Step();
         Assert.Equal(yaw + 30f, _world.Look._vantorTargetYaw, 3);
     }
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(-3e38f)]
+    [InlineData(float.PositiveInfinity)]
+    public void After_a_huge_turn_the_view_still_turns_by_the_next_look(float huge)
+    {
+        Look(new Vector2(huge, huge));
+        float yaw = _world.Look._vantorTargetYaw, pitch = _world.Look._vantorTargetPitch;
+        Assert.True(float.IsFinite(yaw) && MathF.Abs(yaw) <= 360f, $"the yaw is {yaw}");
+
+        Look(new Vector2(30f, 0f));
+        float turned = ((_world.Look._vantorTargetYaw - yaw) % 360f + 360f) % 360f;
+        Assert.Equal(30f, turned, 2);
+        Assert.Equal(pitch, _world.Look._vantorTargetPitch);
+        Assert.True(Engine.Mathematics.Vectors.IsFinite(CameraRoot.Forward));
+    }
 }

@@ -163,10 +163,14 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         {
             // Mouse deltas are per frame already; sticks and touch are per second.
             float m = IsCurrentDeviceMouse ? 1f : Clock.DeltaTime;
-            _vantorTargetYaw += look.X * camModX * usedCameraSensitivity * aimSensitivity * m;
-            _vantorTargetPitch += look.Y * camModY * usedCameraSensitivity * aimSensitivity * m;
+            float yaw = _vantorTargetYaw + look.X * camModX * usedCameraSensitivity * aimSensitivity * m;
+            float pitch = _vantorTargetPitch + look.Y * camModY * usedCameraSensitivity * aimSensitivity * m;
+            // A look beyond any number (or a locked axis times one) would leave the view stuck on NaN.
+            if (float.IsFinite(yaw)) _vantorTargetYaw = yaw;
+            if (float.IsFinite(pitch)) _vantorTargetPitch = pitch;
         }
-        _vantorTargetYaw = ClampAngle(_vantorTargetYaw, float.MinValue, float.MaxValue);
+        // Wrapped fully: one 360° step a frame never catches up with a huge turn, which froze the view.
+        _vantorTargetYaw = ClampAngle(_vantorTargetYaw % 360f, float.MinValue, float.MaxValue);
         _vantorTargetPitch = ClampAngle(_vantorTargetPitch, BottomClamp, TopClamp);
         if (playerCameraRoot is not null)
             playerCameraRoot.Transform.Rotation = Rotations.Euler(_vantorTargetPitch + CameraAngleOverride, _vantorTargetYaw, 0f);
