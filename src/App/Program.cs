@@ -34,7 +34,8 @@ if (options.InputScriptPath is not null)
 
 var runtime = new Runtime(new RuntimeOptions
 {
-    Seed = options.Seed,
+    // A fresh seed each run, so the game's random numbers differ from run to run; --seed repeats one.
+    Seed = options.Seed ?? Guid.NewGuid().GetHashCode(),
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
     LogToConsole = true,
 });

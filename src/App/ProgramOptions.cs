@@ -10,7 +10,8 @@ public sealed record ProgramOptions
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? Windowed { get; init; }
     public string? SettingsDirectory { get; init; }
-    public int Seed { get; init; }
+    /// <summary>The seed asked for, or null for a fresh one each run.</summary>
+    public int? Seed { get; init; }
     public bool Touch { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
@@ -29,7 +30,7 @@ public sealed record ProgramOptions
           --screenshot FILE     save the last frame as a PNG file
           --windowed WxH        open a window of this size (for example 1280x720, at most 8192x8192), not full screen
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
-          --seed N              seed of the game's random numbers
+          --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE

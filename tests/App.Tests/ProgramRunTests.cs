@@ -114,4 +114,23 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains($"The screenshot could not be saved to {_folder}: that is a folder, not a file.", errors, StringComparison.Ordinal);
     }
+
+    [SkippableFact]
+    public void Each_run_draws_fresh_random_numbers_unless_a_seed_is_given()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: run under xvfb-run to start the program's window.");
+
+        int SeedOf(params string[] seed)
+        {
+            string dump = Path.Combine(_folder, $"dump-{Guid.NewGuid():N}.json");
+            (int code, _, string errors) = Run(["--frames", "1", "--fixed-dt", "0.0166667", "--dump", dump, .. seed]);
+            Assert.True(code == 0, errors);
+            using JsonDocument json = JsonDocument.Parse(File.ReadAllBytes(dump));
+            return json.RootElement.GetProperty("seed").GetInt32();
+        }
+
+        Assert.NotEqual(SeedOf(), SeedOf());
+        Assert.Equal(-42, SeedOf("--seed", "-42"));
+    }
 }
