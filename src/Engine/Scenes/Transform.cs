@@ -13,6 +13,7 @@ public partial class Transform : Component
     private Vector3 _localScale = Vector3.One;
 
     private bool _dirty = true;
+    private bool _refusedNotFinite;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
@@ -38,7 +39,7 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localPosition) return;
+            if (!Finite(value, "local position") || value == _localPosition) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -49,7 +50,7 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localRotation) return;
+            if (!Finite(value, "local rotation") || value == _localRotation) return;
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -60,7 +61,7 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localScale) return;
+            if (!Finite(value, "local scale") || value == _localScale) return;
             _localScale = value;
             MarkDirty();
         }
@@ -76,7 +77,7 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Vectors.IsFinite(value)) return;
+            if (!Finite(value, "position")) return;
             LocalPosition = Parent is null || IgnoresParentPose ? value : Parent.InverseTransformPoint(value);
         }
     }
@@ -91,9 +92,25 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Vectors.IsFinite(value)) return;
+            if (!Finite(value, "rotation")) return;
             LocalRotation = Parent is null || IgnoresParentPose ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
+    }
+
+    // A value with NaN or infinity keeps the pose as it was; the first one is logged, so that a broken
+    // calculation shows as an error rather than as an object that silently stops moving.
+    private bool Finite(Vector3 value, string what) => Vectors.IsFinite(value) || Refused(what, value.ToString());
+
+    private bool Finite(Quaternion value, string what) => Vectors.IsFinite(value) || Refused(what, value.ToString());
+
+    private bool Refused(string what, string value)
+    {
+        if (!_refusedNotFinite)
+        {
+            _refusedNotFinite = true;
+            Log.Error($"The {what} of \"{Name}\" must be finite; {value} is refused (later ones on this object are refused without a word).");
+        }
+        return false;
     }
 
     /// <summary>World scale, ignoring any skew from rotated non-uniform parents.</summary>
