@@ -72,8 +72,8 @@ NativeSideBridge.Connect(runtime, nativeSide);
 if (!host.Open()) return 1;
 // Once the window is open, so that the boot scene sees the real screen.
 if (start is not null) runtime.Scenes.Load(start);
-while (host.RunFrame()) { }
+host.RunFrames();
 host.Close();
-int code = host.ScreenshotFailed ? 1 : 0;
+int code = host.Failed || host.ScreenshotFailed ? 1 : 0;
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

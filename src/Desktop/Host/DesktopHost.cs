@@ -43,13 +43,33 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Whether the screenshot asked for could not be saved (the log says why).</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    /// <summary>Runs until the window closes, the game quits, or the frame budget is spent; 1 when the window or the screenshot failed.</summary>
+    /// <summary>Whether an exception escaped a frame and ended the run (the log has it).</summary>
+    public bool Failed { get; private set; }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits, or the frame budget is spent; 1 when the window, a
+    /// frame or the screenshot failed.
+    /// </summary>
     public int Run()
     {
         if (!Open()) return 1;
-        while (RunFrame()) { }
+        RunFrames();
         Close();
-        return ScreenshotFailed ? 1 : 0;
+        return Failed || ScreenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>Runs frames until the run is over; what escapes a frame ends it, logged, so that <see cref="Close"/> still saves and shuts down.</summary>
+    public void RunFrames()
+    {
+        try
+        {
+            while (RunFrame()) { }
+        }
+        catch (Exception ex)
+        {
+            Failed = true;
+            _runtime.Log.Error($"The game stopped at frame {_frame + 1} on {ex.GetType().Name}: {ex.Message}{Environment.NewLine}{ex.StackTrace}");
+        }
     }
 
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
