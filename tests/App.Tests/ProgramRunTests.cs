@@ -30,6 +30,10 @@ public sealed class ProgramRunTests : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    private static void RequireDisplay() =>
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: run under xvfb-run to start the program's window.");
+
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames expects a whole number of frames above 0, not \"0\".")]
     [InlineData(new[] { "--windowed", "wide" }, "--windowed expects a size such as 1280x720, not \"wide\".")]
@@ -65,8 +69,7 @@ public sealed class ProgramRunTests : IDisposable
     [SkippableFact]
     public void The_dump_written_at_exit_is_json_with_the_fields_the_readme_names()
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display: run under xvfb-run to start the program's window.");
+        RequireDisplay();
         string dump = Path.Combine(_folder, "dump.json");
 
         (int code, _, string errors) = Run("--frames", "3", "--fixed-dt", "0.0166667", "--dump", dump);
@@ -106,8 +109,7 @@ public sealed class ProgramRunTests : IDisposable
     [SkippableFact]
     public void A_screenshot_that_cannot_be_saved_ends_the_program_with_the_reason_and_code_1()
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display: run under xvfb-run to start the program's window.");
+        RequireDisplay();
 
         (int code, _, string errors) = Run("--frames", "2", "--fixed-dt", "0.0166667", "--screenshot", _folder);
 
@@ -118,8 +120,7 @@ public sealed class ProgramRunTests : IDisposable
     [SkippableFact]
     public void Each_run_draws_fresh_random_numbers_unless_a_seed_is_given()
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display: run under xvfb-run to start the program's window.");
+        RequireDisplay();
 
         int SeedOf(params string[] seed)
         {

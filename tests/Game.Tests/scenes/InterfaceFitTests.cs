@@ -36,29 +36,15 @@ public class InterfaceFitTests
         var outside = new List<string>();
         foreach (Graphic graphic in world.Runtime.Scenes.FindComponents<Graphic>())
         {
-            if (!graphic.IsActiveAndEnabled || graphic.RectTransform is not { } rect || rect.Canvas is not { } canvas) continue;
+            if (!graphic.IsActiveAndEnabled || graphic.RectTransform is not { } rect) continue;
             if (graphic is Image { Color.A: <= 0f } or TextGraphic { Text: "" }) continue;
             // What a clip holds is seen through the clip only.
             RectangleTransform shown = rect.SceneObject.GetComponentInParent<RectClip>()?.Transform as RectangleTransform ?? rect;
-            (Vector2 min, Vector2 max) = OnScreen(shown, canvas);
+            if (!shown.GetScreenBounds(out Vector2 min, out Vector2 max)) continue;
             if (min.X < -1f || min.Y < -1f || max.X > width + 1f || max.Y > height + 1f)
                 outside.Add($"{Path(shown.SceneObject)} at ({min.X:0}, {min.Y:0})-({max.X:0}, {max.Y:0})");
         }
         Assert.True(outside.Count == 0, $"At {width}x{height}, outside the window: {string.Join("; ", outside.Distinct())}");
-    }
-
-    private static (Vector2 Min, Vector2 Max) OnScreen(RectangleTransform rect, Canvas canvas)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector3 corner in corners)
-        {
-            Vector2 p = canvas.CanvasToScreen(new Vector2(corner.X, corner.Y));
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
     }
 
     private static string Path(SceneObject o) => o.Transform.Parent is { } parent ? Path(parent.SceneObject) + "/" + o.Name : o.Name;
