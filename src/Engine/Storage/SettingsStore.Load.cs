@@ -87,9 +87,10 @@ public sealed partial class SettingsStore
         if (folder is null) return;
         try
         {
-            foreach (string temporary in Directory.EnumerateFiles(folder, Path.GetFileName(path) + TemporarySuffix + "*"))
+            string prefix = Path.GetFileName(path) + TemporarySuffix;
+            foreach (string temporary in Directory.EnumerateFiles(folder, prefix + "*"))
             {
-                string owner = temporary[(path.Length + TemporarySuffix.Length)..];
+                string owner = Path.GetFileName(temporary)[prefix.Length..];
                 if (int.TryParse(owner, NumberStyles.None, CultureInfo.InvariantCulture, out int process) && IsRunning(process)) continue;
                 TryDelete(temporary);
             }

@@ -79,9 +79,9 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
 
     public void manualSetCharacterAndCameraRotation(Quaternion rotation)
     {
-        if (Transform.Parent is { } character) character.Rotation = Rotations.Euler(0f, Rotations.ToEuler(rotation).Y, 0f);
-        if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = rotation;
         Vector3 euler = Rotations.ToEuler(rotation);
+        if (Transform.Parent is { } character) character.Rotation = Rotations.Euler(0f, euler.Y, 0f);
+        if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = rotation;
         _vantorTargetPitch = euler.X;
         _vantorTargetYaw = euler.Y;
     }
