@@ -39,7 +39,12 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
-            if (!Finite(value, "local position") || value == _localPosition) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local position", value);
+                return;
+            }
+            if (value == _localPosition) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -50,7 +55,12 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            if (!Finite(value, "local rotation") || value == _localRotation) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local rotation", value);
+                return;
+            }
+            if (value == _localRotation) return;
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -61,7 +71,12 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
-            if (!Finite(value, "local scale") || value == _localScale) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local scale", value);
+                return;
+            }
+            if (value == _localScale) return;
             _localScale = value;
             MarkDirty();
         }
@@ -77,7 +92,11 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Finite(value, "position")) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("position", value);
+                return;
+            }
             LocalPosition = Parent is null || IgnoresParentPose ? value : Parent.InverseTransformPoint(value);
         }
     }
@@ -92,25 +111,24 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Finite(value, "rotation")) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("rotation", value);
+                return;
+            }
             LocalRotation = Parent is null || IgnoresParentPose ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
     }
 
     // A value with NaN or infinity keeps the pose as it was; the first one is logged, so that a broken
-    // calculation shows as an error rather than as an object that silently stops moving.
-    private bool Finite(Vector3 value, string what) => Vectors.IsFinite(value) || Refused(what, value.ToString());
-
-    private bool Finite(Quaternion value, string what) => Vectors.IsFinite(value) || Refused(what, value.ToString());
-
-    private bool Refused(string what, string value)
+    // calculation shows as an error rather than as an object that silently stops moving. Out of line:
+    // the setters stay as small as they were.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void Refuse<T>(string what, T value)
     {
-        if (!_refusedNotFinite)
-        {
-            _refusedNotFinite = true;
-            Log.Error($"The {what} of \"{Name}\" must be finite; {value} is refused (later ones on this object are refused without a word).");
-        }
-        return false;
+        if (_refusedNotFinite) return;
+        _refusedNotFinite = true;
+        Log.Error($"The {what} of \"{Name}\" must be finite; {value} is refused (later ones on this object are refused without a word).");
     }
 
     /// <summary>World scale, ignoring any skew from rotated non-uniform parents.</summary>
