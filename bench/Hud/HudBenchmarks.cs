@@ -1,13 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Logging;
-using Engine.Physics;
-using Engine.Platform;
-using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Images;
 using Engine.UI.Widgets;
-using Game.content;
-using Game.content.characters;
 using Game.controller.input;
 using Game.controller.movement;
 using Game.hud;
@@ -71,15 +66,7 @@ public class HudBenchmarks
 
     private static Runtime Character(Action<ABILITY_Sprint> configure)
     {
-        var runtime = new Runtime();
-        runtime.Application.Screen.Report(1920, 1080, ScreenMode.Windowed, new Resolution(1920, 1080, 60));
-        ContentList.Register(runtime);
-        runtime.CreateObject("Floor").AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vector3(400f, 1f, 400f);
-            b.Centre = new Vector3(0f, -0.5f, 0f);
-        });
-        runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, null, null);
+        Runtime runtime = Bench.Character.OpenFloor.WithCharacter();
         runtime.Step(1f / 60f);
 
         StarterAssetsInputs inputs = runtime.Scenes.FindComponent<StarterAssetsInputs>()!;

@@ -6,7 +6,9 @@ using Desktop.Rendering;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Storage;
+using Game.menus;
 
 ProgramOptions? options = ProgramOptions.Parse(args, out string? error);
 if (options is null)
@@ -50,9 +52,16 @@ if (start is not null && runtime.Scenes.IndexOf(start) < 0)
     Console.Error.WriteLine($"There is no scene \"{start}\". Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
     return 2;
 }
+// The display settings the menus stored come back before the window opens, so a chosen size and mode
+// survive a restart; --windowed still opens the window asked for. A first run has none to restore.
+bool firstRun = !runtime.Settings.HasKey(VelkStandardMenuSettingsFunctions.ScreenWidthKey);
+if (!firstRun) VelkStandardMenuSettingsFunctions.LoadGraphicsStoredSettings();
+Screen screen = runtime.Application.Screen;
+
 var host = new DesktopHost(runtime, new HostOptions
 {
-    WindowSize = options.Windowed,
+    WindowSize = options.Windowed ?? (screen.Width, screen.Height),
+    WindowMode = options.Windowed is null ? screen.Mode : ScreenMode.Windowed,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
@@ -72,6 +81,8 @@ NativeSideBridge.Connect(runtime, nativeSide);
 if (!host.Open()) return 1;
 // Once the window is open, so that the boot scene sees the real screen.
 if (start is not null) runtime.Scenes.Load(start);
+// After the boot's own choice of screen, and once the graphics adapter is known, which the choice asks for.
+if (firstRun) VelkStandardMenuSettingsFunctions.AutomaticallySelectQuality();
 host.RunFrames();
 host.Close();
 int code = host.Failed || host.ScreenshotFailed ? 1 : 0;

@@ -28,7 +28,7 @@ public sealed record ProgramOptions
           --scene NAME          start in the named scene (the boot scene by default)
           --frames N            quit after N frames
           --screenshot FILE     save the last frame as a PNG file
-          --windowed WxH        open a window of this size (for example 1280x720, at most 8192x8192), not full screen
+          --windowed WxH        open a window of this size (for example 1280x720, at most 8192x8192), not the stored screen
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls

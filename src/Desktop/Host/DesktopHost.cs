@@ -75,6 +75,7 @@ public sealed class DesktopHost : IPlatformHost
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
     public bool Open()
     {
+        (int width, int height) = _options.WindowSize ?? (1280, 720);
         // Held until the window is open, so that a virtual display cannot reset under the window library.
         using (DisplayCheck display = DisplayCheck.Run())
         {
@@ -83,14 +84,15 @@ public sealed class DesktopHost : IPlatformHost
                 Console.Error.WriteLine(display.Problem);
                 return false;
             }
-            (int width, int height) = _options.WindowSize ?? (1280, 720);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
             ConfigFlags flags = ConfigFlags.ResizableWindow;
             if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
             if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(width, height, Title);
+            // Opened hidden at a size every screen has: a size from a bigger monitor (or a damaged setting)
+            // must not reach the window system before it is fitted to this monitor.
+            Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(Math.Min(width, ScreenModes.SafeWidth), Math.Min(height, ScreenModes.SafeHeight), Title);
         }
         if (!Raylib.IsWindowReady())
         {
@@ -99,6 +101,7 @@ public sealed class DesktopHost : IPlatformHost
         }
         // Escape belongs to the game (the pause key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ScreenModes.FitToMonitor(width, height, _options.WindowMode);
         _runtime.Application.Host = this;
         ReportScreen();
         ScreenModes.ReportResolutions(_runtime.Application.Screen);

@@ -6,6 +6,9 @@ public sealed record HostOptions
     /// <summary>The window's client size; null opens at 1280x720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>How the window fills the screen once open (full screen, maximised…); windowed by default.</summary>
+    public Engine.Platform.ScreenMode WindowMode { get; init; } = Engine.Platform.ScreenMode.Windowed;
+
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
 

@@ -25,6 +25,30 @@ internal static class ScreenModes
         if (sizes.Count > 0) screen.ReportResolutions(sizes);
     }
 
+    /// <summary>The largest size a window opens at before it is fitted to its monitor.</summary>
+    public const int SafeWidth = 1920, SafeHeight = 1080;
+
+    /// <summary>
+    /// The window as it opens (hidden, at most the safe size): the asked size but no larger than the
+    /// monitor (a stored size may come from a bigger one), centred, in its mode, then shown.
+    /// </summary>
+    public static void FitToMonitor(int width, int height, ScreenMode mode)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            int fitWidth = Math.Min(width, monitorWidth), fitHeight = Math.Min(height, monitorHeight);
+            if ((fitWidth, fitHeight) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                Raylib.SetWindowSize(fitWidth, fitHeight);
+                Raylib.SetWindowPosition((monitorWidth - fitWidth) / 2, (monitorHeight - fitHeight) / 2);
+            }
+            if (mode != ScreenMode.Windowed) Apply(fitWidth, fitHeight, mode);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     public static void Apply(int width, int height, ScreenMode mode)
     {
         if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();

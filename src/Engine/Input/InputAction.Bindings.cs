@@ -45,13 +45,16 @@ public sealed partial class InputAction
     /// The names of the bound controls that are buttons, in binding order (composite parts included),
     /// each once: "Space", "E", "Left Button", "Button South". For hint texts.
     /// </summary>
-    public List<string> GetButtonNames()
+    public List<string> GetButtonNames() => GetButtonNames(scheme: null);
+
+    /// <summary>As <see cref="GetButtonNames()"/>, only the buttons of one control scheme ("KeyboardMouse", "Gamepad", "Touch"); null for all.</summary>
+    public List<string> GetButtonNames(string? scheme)
     {
         var names = new List<string>();
         for (int i = 0; i < _bindings.Count; i++)
         {
             foreach (Control c in _bindings[i].Parts)
-                if (c.IsButton && !names.Contains(c.DisplayName)) names.Add(c.DisplayName);
+                if (c.IsButton && (scheme is null || c.Scheme == scheme) && !names.Contains(c.DisplayName)) names.Add(c.DisplayName);
         }
         return names;
     }

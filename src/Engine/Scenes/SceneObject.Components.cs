@@ -95,8 +95,9 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (Transform child in Transform.Children)
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        // By index: a foreach over the read-only list would box its enumerator on every call.
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

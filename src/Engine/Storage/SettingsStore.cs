@@ -49,6 +49,22 @@ public sealed partial class SettingsStore
     public string GetString(string key, string fallback = "") =>
         _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.String ? v.String! : fallback;
 
+    /// <summary>Whether <paramref name="key"/> holds an int (false when it is missing or holds another kind).</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.Int;
+        value = found ? v.Int : 0;
+        return found;
+    }
+
+    /// <summary>Whether <paramref name="key"/> holds a float (false when it is missing or holds another kind).</summary>
+    public bool TryGetFloat(string key, out float value)
+    {
+        bool found = _values.TryGetValue(key, out StoredValue v) && v.Kind == StoredKind.Float;
+        value = found ? v.Float : 0f;
+        return found;
+    }
+
     public void SetInt(string key, int value) => Set(key, new StoredValue(StoredKind.Int, value, 0f, null));
 
     /// <summary>Stores a float; NaN and infinities are refused with a warning.</summary>

@@ -54,6 +54,7 @@ public sealed partial class VelkCharacterMainController
 
     protected override void OnMoverHit(MoverHit hit)
     {
+        PushOnMoverHit(hit);
         if (!damageOnCollisionBool) return;
         IDamageable<int>? target = hit.SceneObject.GetComponent<IDamageable<int>>();
         if (target is null) return;

@@ -100,16 +100,7 @@ public sealed class USABLEITEM_FPS_Physics_Grabber : VelkFPSUsableItemBaseClass
     {
         if (!LookRay(out RayHit hit) || hit.Body is not { } body || body.Mass > maxMass || otherRB is null) return;
         pickedUpObject = body;
-        body.GetComponent<SpringJoint>()?.DestroyNow();
-        springJoint = body.SceneObject.AddComponent<SpringJoint>(j =>
-        {
-            j.ConnectedBody = otherRB;
-            j.Spring = springJointForce;
-            j.Damper = springJointDamper;
-            j.AutoConfigureConnectedAnchor = false;
-            j.Anchor = Vector3.Zero;
-            j.ConnectedAnchor = Vector3.Zero;
-        });
+        springJoint = CarrySpring.Tie(body, otherRB, springJointForce, springJointDamper);
         originalDrag = body.Drag;
         originalAngularDrag = body.AngularDrag;
         body.Drag = pickedUpDrag;

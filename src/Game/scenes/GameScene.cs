@@ -18,7 +18,10 @@ public static class GameScene
         Runtime runtime = scene.Runtime;
         PersistentObjects.Ensure(runtime);
         SandboxScene.Build(scene, pointerKeys: false);
-        GameCanvas.Build(runtime);
+        // The menus manager before the canvas, so the panel controls see its freeze in the same frame.
+        Game.menus.VelkStandardMenusManager menus = Game.content.menus.MenusLayer.CreateManager(runtime);
+        Engine.UI.Canvas canvas = GameCanvas.Build(runtime);
+        Game.content.menus.MenusLayer.AttachTo(menus, runtime.Scenes.FindComponent<SetPanel>(includeInactive: true)!, canvas.Transform);
         GameSceneTrials.Build(runtime, runtime.Scenes.FindComponent<FinishPanel>(includeInactive: true)!);
     }
 }

@@ -7,6 +7,8 @@ using Engine.Scenes;
 using Game.audio;
 using Game.content.items;
 using Game.content.sounds;
+using Game.controller.abilities;
+using Game.interaction;
 using Game.items;
 using static Game.scenes.SandboxScene;
 
@@ -37,29 +39,35 @@ public static partial class ItemsScene
 
     private static void BuildStands(Runtime runtime)
     {
+        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands) Stand(runtime, name, item, model, scale, at);
+    }
+
+    /// <summary>
+    /// An item pickup on a pedestal, its held model turning above it: walking in gives the player the
+    /// item and equips it, and the stand is gone.
+    /// </summary>
+    internal static SceneObject Stand(Runtime runtime, string name, Type item, string model, float scale, Vector3 at)
+    {
         var pedestal = new Material(new Color(0.3f, 0.32f, 0.36f), "Pedestal") { Smoothness = 0.4f };
         var ring = new Material(new Color(0.3f, 0.8f, 1f)) { EmissionColor = new Color(0.2f, 0.6f, 0.9f) };
-        foreach ((string name, Type item, string model, float scale, Vector3 at) in Stands)
+        SceneObject stand = runtime.CreateObject(name);
+        stand.Transform.Position = at;
+        // The volume stays out of the interact ray's way.
+        stand.Layer = Layers.IgnoreRaycast;
+        stand.AddComponent<SphereCollider>(c =>
         {
-            SceneObject stand = runtime.CreateObject(name);
-            stand.Transform.Position = at;
-            stand.AddComponent<SphereCollider>(c =>
-            {
-                c.IsTrigger = true;
-                c.Radius = 0.9f;
-                c.Centre = new Vector3(0f, 0.9f, 0f);
-            });
-            Block(runtime, "Pedestal", new Vector3(0.5f, 0.9f, 0.5f), pedestal, new Vector3(0f, 0.45f, 0f), parent: stand.Transform);
-            Props.Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
-            SceneObject display = runtime.CreateObject("Display", stand.Transform);
-            display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-            ShowModel(runtime, model, display.Transform, scale);
-            stand.AddComponent<SampleItemStand>(s =>
-            {
-                s.itemType = item;
-                s.display = display.Transform;
-            });
-        }
+            c.IsTrigger = true;
+            c.Radius = 0.9f;
+            c.Centre = new Vector3(0f, 0.9f, 0f);
+        });
+        Block(runtime, "Pedestal", new Vector3(0.5f, 0.9f, 0.5f), pedestal, new Vector3(0f, 0.45f, 0f), parent: stand.Transform);
+        Props.Solid(runtime, "Ring", MeshShapes.Cylinder(0.3f, 0.03f), ring, new Vector3(0f, 0.915f, 0f), parent: stand.Transform);
+        SceneObject display = runtime.CreateObject("Display", stand.Transform);
+        display.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        ShowModel(runtime, model, display.Transform, scale);
+        display.AddComponent<SampleSpinner>();
+        stand.AddComponent<PickupFPSUsableItem>(p => p.Item_To_Add = ReadableNames.LastPart(item.Name));
+        return stand;
     }
 
     /// <summary>

@@ -21,7 +21,10 @@ public static class SceneList
         runtime.Scenes.Register(HudSample.Name, HudSample.Build);
         runtime.Scenes.Register(WidgetsSample.Name, WidgetsSample.Build);
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
+        runtime.Scenes.Register(InteractionScene.Name, InteractionScene.Build);
+        runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
         shell.GameSnapshot.Register(runtime);
+        interaction.InteractionSnapshot.Register(runtime);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)

@@ -12,7 +12,8 @@ namespace Game.shell;
 /// While a panel of the game's canvas wants the player (settings, death, victory) the character stops
 /// listening: its input map is "UI", the pointer is free and the panel's first button is selected for
 /// keys and gamepads. When the last one closes, play resumes with the pointer captured for looking.
-/// Escape or the gamepad's Start opens and closes the settings panel.
+/// The settings panel's button is only pressable (by the pointer or the pause key) while no other panel
+/// or dialog holds the screen.
 /// </summary>
 public sealed class PanelControls : Behaviour
 {
@@ -25,16 +26,13 @@ public sealed class PanelControls : Behaviour
 
     protected override void OnFrame()
     {
-        if (PauseKeyPressed() && CanPause()) setPanel!.OnEnableSelf();
+        if (setPanel?.setBtn is { } pause) pause.Interactable = CanPause();
         SceneObject? open = FirstOpen();
         if (open == _open) return;
         _open = open;
         if (open is not null) Attend(open);
         else Resume();
     }
-
-    private bool PauseKeyPressed() =>
-        Runtime.Input.Keyboard.WasPressedThisFrame(Key.Escape) || Runtime.Input.Gamepad.WasPressedThisFrame(GamepadButton.Start);
 
     /// <summary>Not while the application is paused, a dialog above the game holds the keys, or another panel is up.</summary>
     private bool CanPause()

@@ -133,4 +133,21 @@ public sealed class DesktopHostTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [SkippableTheory]
+    [InlineData(100000, 100000, ScreenMode.Windowed)]
+    [InlineData(640, 480, ScreenMode.FullScreenWindow)]
+    public void A_window_asked_larger_than_the_monitor_opens_no_larger_and_a_full_screen_window_fills_the_monitor(int width, int height, ScreenMode mode)
+    {
+        Display.Require();
+        var runtime = new Runtime();
+        var host = new DesktopHost(runtime, new HostOptions { WindowSize = (width, height), WindowMode = mode, Frames = 2, FixedDeltaTime = 0.02f });
+        Assert.Equal(0, host.Run());
+        Screen screen = runtime.Application.Screen;
+        Resolution monitor = screen.CurrentResolution;
+        Assert.InRange(screen.Width, 1, monitor.Width);
+        Assert.InRange(screen.Height, 1, monitor.Height);
+        Assert.Equal(mode, screen.Mode);
+        if (mode == ScreenMode.FullScreenWindow) Assert.Equal((monitor.Width, monitor.Height), (screen.Width, screen.Height));
+    }
 }

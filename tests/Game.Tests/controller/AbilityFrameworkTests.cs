@@ -143,9 +143,10 @@ public class AbilityFrameworkTests
     {
         List<AbilityScriptAndNameHolder> all = VelksResourceGrabbingFunctions.GetAllAbilitiesAndSubAbilities();
         Assert.Equal(
-            ["Camera Movement", "Camera Movement: UnlockX", "Camera Movement: UnlockY", "Character Movement",
+            ["Activate Interact", "Camera Movement", "Camera Movement: UnlockX", "Camera Movement: UnlockY", "Character Movement",
              "Character Movement: UnlockRight", "Character Movement: UnlockLeft", "Character Movement: UnlockUp",
-             "Character Movement: UnlockDown", "Jump", "Sprint"],
+             "Character Movement: UnlockDown", "Checkpoint Respawn", "Grab Interact", "Health", "Jump", "Rigidbody Push", "Sprint",
+             "TPS Aim", "FPS Crouch", "Dash"],
             all.Select(h => h.shortenedName));
         Assert.Null(_runtime.Scenes.Find(VelksResourceGrabbingFunctions.TemporaryObjectName));
     }

@@ -8,7 +8,7 @@ using Game.scenes;
 
 namespace Game.Tests.scenes;
 
-/// <summary>The game's screens, panels and the widget sample stay inside the window from 4:3 to 21:9.</summary>
+/// <summary>The game's screens, panels, menus and the widget sample stay inside the window from 4:3 to 21:9.</summary>
 public class InterfaceFitTests
 {
     public static TheoryData<string, bool, int, int> Screens()
@@ -19,6 +19,7 @@ public class InterfaceFitTests
             data.Add(StartScene.Name, false, w, h);
             data.Add(StartScene.Name, true, w, h);
             data.Add(GameScene.Name, true, w, h);
+            data.Add(MenusScene.Name, true, w, h);
             data.Add(UiSample.Name, true, w, h);
         }
         return data;
@@ -29,8 +30,8 @@ public class InterfaceFitTests
     public void Every_visible_widget_lies_inside_the_window(string scene, bool agreed, int width, int height)
     {
         var world = new GameWorld(scene, agreed, (width, height));
-        // The game scene shows its pause panel.
-        if (scene == GameScene.Name) world.Tap(Key.Escape);
+        // The game scene shows its pause panel, the menus' room its pause menu.
+        if (scene is GameScene.Name or MenusScene.Name) world.Tap(Key.Escape);
         world.RunFor(1f);
 
         var outside = new List<string>();

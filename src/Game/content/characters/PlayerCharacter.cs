@@ -1,6 +1,6 @@
-using Engine.Core;
 using Engine.Audio;
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
@@ -9,10 +9,12 @@ using Game.audio;
 using Game.content.hud;
 using Game.content.input;
 using Game.content.items;
-using Game.controller;
 using Game.controller.abilities;
 using Game.controller.input;
 using Game.controller.movement;
+using Game.controller;
+using Game.hud;
+using Game.interaction;
 
 namespace Game.content.characters;
 
@@ -20,8 +22,8 @@ namespace Game.content.characters;
 /// The player character as a template, "FPS_DemoCharacter": the character root
 /// "VelkCharacterAssetBase" (the mover, the controller, the input state and the player input; children
 /// with the abilities, the model, the touch controls, the HUD and the camera root), the main camera with
-/// its three sound holders, and the follow camera with its body, noise and shake. Set up for first person,
-/// sprinting on stamina with the centre bar.
+/// its three sound holders, the follow camera with its body, noise and shake, and the aim camera (off). Set up
+/// for first person, sprinting on stamina with the centre bar, crouching, dashing and pushing free bodies.
 /// </summary>
 public static class PlayerCharacter
 {
@@ -32,7 +34,11 @@ public static class PlayerCharacter
     /// <summary>Eye height of the first-person view above the feet, metres.</summary>
     public const float EyeHeight = 1.5f;
 
-    public static void Register(Runtime runtime) => runtime.Resources.Register(TemplateName, new Template(TemplateName, Build));
+    public static void Register(Runtime runtime)
+    {
+        AimCamera.Register(runtime);
+        runtime.Resources.Register(TemplateName, new Template(TemplateName, Build));
+    }
 
     private static void Build(SceneObject top)
     {
@@ -79,8 +85,20 @@ public static class PlayerCharacter
         });
         ABILITY_Jump jump = abilities.AddComponent<ABILITY_Jump>();
         ABILITY_CameraMovement look = abilities.AddComponent<ABILITY_CameraMovement>();
-        // Sprint right after walking, so the stamina follows this frame's movement.
-        abilities.AddComponent<VelkAbilityManager>(m => m.characterAbilityUpdateOrder = [walk, sprint, jump, look]);
+        // The capsule stands on the origin (centre 0.9); crouched, its bottom rises 0.62 and the ground
+        // test reaches 3 cm below it, as the ability's own defaults have it for a capsule 3 cm higher.
+        ABILITY_FPS_Crouch crouch = abilities.AddComponent<ABILITY_FPS_Crouch>(c =>
+        {
+            c.standingCenter = new Vector3(0f, 0.9f, 0f);
+            c.crouchingCenter = new Vector3(0f, 1.07f, 0f);
+            c.crouchGroundedOffset = -0.87f;
+        });
+        ABILITY_Dash dash = abilities.AddComponent<ABILITY_Dash>();
+        ABILITY_TPS_Aim aim = abilities.AddComponent<ABILITY_TPS_Aim>();
+        ABILITY_RigidbodyPush push = abilities.AddComponent<ABILITY_RigidbodyPush>();
+        // Sprint right after walking, so the stamina follows this frame's movement; aiming after looking,
+        // whose sensitivity it scales.
+        abilities.AddComponent<VelkAbilityManager>(m => m.characterAbilityUpdateOrder = [walk, sprint, crouch, jump, dash, look, aim, push]);
 
         character.AddComponent<VelkCharacterMainController>(c =>
         {
@@ -93,9 +111,48 @@ public static class PlayerCharacter
         TouchControls.Build(character, runtime);
         HudCanvas.Build(character);
         HeldItemRig.Build(character, cameraRoot.Transform);
+        AddInteraction(runtime, character, abilities);
 
         BuildMainCamera(runtime, top.Transform);
         BuildFollowCamera(runtime, top.Transform, cameraRoot.Transform);
+        aim.aimVirtualCamera = BuildAimCamera(runtime, top.Transform, cameraRoot.Transform);
+    }
+
+    /// <summary>The aim camera beside the follow camera, off until the player aims in third person.</summary>
+    private static VirtualCamera BuildAimCamera(Runtime runtime, Transform parent, Transform cameraRoot)
+    {
+        SceneObject camera = runtime.Resources.Load<Template>(AimCamera.TemplateName)!.CreateInstance(runtime, parent, null);
+        camera.Name = AimCamera.TemplateName;
+        VirtualCamera virtualCamera = camera.GetComponent<VirtualCamera>()!;
+        virtualCamera.Follow = cameraRoot;
+        camera.SetActive(false);
+        return virtualCamera;
+    }
+
+    /// <summary>
+    /// Using things (the interaction circle on the HUD, under the popups and the wiper), grabbing, the
+    /// respawn point and health with the HUD's damage filter; they run after the four above.
+    /// </summary>
+    private static void AddInteraction(Runtime runtime, SceneObject character, SceneObject abilities)
+    {
+        Transform hud = character.Transform.Find(HudCanvas.Name)!;
+        SceneObject circle = runtime.Resources.Load<Template>(InteractCircleUi.TemplateName)!.CreateInstance(runtime, hud, null);
+        circle.Name = InteractCircleUi.TemplateName;
+        circle.Transform.SetSiblingIndex(hud.Find("PopupFadeBackground")!.GetSiblingIndex());
+
+        ABILITY_GrabInteract grab = abilities.AddComponent<ABILITY_GrabInteract>();
+        ABILITY_ActivateInteract interact = abilities.AddComponent<ABILITY_ActivateInteract>(i =>
+        {
+            i.interactUiType = InteractUiType.MidBottomScreenCircle;
+            // Through the player's own capsule (third person) and the level's invisible volumes.
+            i.allLayersMask = Layers.Everything & ~(1 << Layers.IndexOf("Player")) & ~(1 << Layers.IgnoreRaycast);
+        });
+        ABILITY_CheckpointRespawn respawn = abilities.AddComponent<ABILITY_CheckpointRespawn>();
+        abilities.AddComponent<HealthSystem>();
+        ABILITY_Health health = abilities.AddComponent<ABILITY_Health>(h => h.healthFilter = hud.Find("DamageFilter")!.SceneObject);
+        VelkAbilityManager manager = abilities.GetComponent<VelkAbilityManager>()!;
+        // Grabbing after looking, which finds what is under the crosshair this frame.
+        manager.characterAbilityUpdateOrder = [.. manager.characterAbilityUpdateOrder, grab, interact, respawn, health];
     }
 
     private static void AddModel(Runtime runtime, string template, Transform parent)

@@ -1,4 +1,5 @@
 using Game.controller.movement;
+using Game.interaction;
 
 namespace Game.controller.abilities;
 
@@ -7,9 +8,17 @@ public static class AbilityRegistry
 {
     public static IReadOnlyList<Type> Classes { get; } =
     [
+        typeof(ABILITY_ActivateInteract),
         typeof(ABILITY_CameraMovement),
         typeof(ABILITY_CharacterMovement),
+        typeof(ABILITY_CheckpointRespawn),
+        typeof(ABILITY_GrabInteract),
+        typeof(ABILITY_Health),
         typeof(ABILITY_Jump),
+        typeof(ABILITY_RigidbodyPush),
         typeof(ABILITY_Sprint),
+        typeof(ABILITY_TPS_Aim),
+        typeof(ABILITY_FPS_Crouch),
+        typeof(ABILITY_Dash),
     ];
 }

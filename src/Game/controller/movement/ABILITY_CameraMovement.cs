@@ -44,6 +44,8 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
     public PlayerInput? _playerInput;
 
     private subAbilityUnlock[] _derivedSubAbilityUnlocks = [new("UnlockX", true), new("UnlockY", true)];
+    private InputAction? _lookAction;
+    private Binding? _mouseLook;
 
     public override subAbilityUnlock[] subAbilityUnlocks
     {
@@ -115,6 +117,42 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         _input = GetComponentInParent<StarterAssetsInputs>();
         if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = Quaternion.Identity;
         _playerInput = GetComponentInParent<PlayerInput>();
+        FindMouseLook();
+    }
+
+    /// <summary>The player's look action and its mouse binding, whose scale turns pixels into degrees.</summary>
+    private void FindMouseLook()
+    {
+        _lookAction = null;
+        _mouseLook = null;
+        if (_playerInput?.Actions is not { } actions) return;
+        foreach (ActionMap map in actions.Maps)
+        {
+            if (map.Name != "Player") continue;
+            foreach (InputAction action in map.Actions)
+            {
+                if (action.Name != "Look") continue;
+                _lookAction = action;
+                foreach (Binding binding in action.Bindings)
+                    if (binding.Path == "<Mouse>/delta") _mouseLook = binding;
+            }
+        }
+    }
+
+    /// <summary>
+    /// This frame's look and whether it is already per frame (the mouse). The mouse's motion is read for
+    /// the frame itself: when input is read in physics steps the look action moves only in frames that
+    /// have a step, which turned the view in uneven jumps.
+    /// </summary>
+    private (Vector2 Look, bool PerFrame) LookThisFrame()
+    {
+        if (_lookAction is { IsEnabled: true } action && _mouseLook is { } mouse && _input!.cursorInputForLook)
+        {
+            // A freed pointer belongs to the menus: its motion must not turn the view (sticks still do).
+            Vector2 delta = Runtime.Input.Cursor.IsLocked ? Runtime.Input.Mouse.Delta : Vector2.Zero;
+            if (delta != Vector2.Zero || action.ActiveScheme == ControlSchemes.KeyboardMouse) return (delta * mouse.Scale, true);
+        }
+        return (_input!.look, IsCurrentDeviceMouse);
     }
 
     public override void abilityUpdate()
@@ -158,11 +196,11 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
     {
         if (!abilityEnabled || _input is null) return;
         updateUsedCameraSensitivity();
-        Vector2 look = _input.look;
+        (Vector2 look, bool perFrame) = LookThisFrame();
         if (look.LengthSquared() >= _threshold)
         {
             // Mouse deltas are per frame already; sticks and touch are per second.
-            float m = IsCurrentDeviceMouse ? 1f : Clock.DeltaTime;
+            float m = perFrame ? 1f : Clock.DeltaTime;
             float yaw = _vantorTargetYaw + look.X * camModX * usedCameraSensitivity * aimSensitivity * m;
             float pitch = _vantorTargetPitch + look.Y * camModY * usedCameraSensitivity * aimSensitivity * m;
             // A look beyond any number (or a locked axis times one) would leave the view stuck on NaN.
