@@ -58,7 +58,7 @@ public static partial class Room2
         WallAlongZ(root, "Passage West", PassageWest - wall, PassageWest, PassageSouth, NorthBandSouth, Floor, PassageHeight, m.HallWall,
             (DuctSouth, DuctNorth, DuctHeight));
         WallAlongZ(root, "Passage East", PassageEast, PassageEast + wall, PassageSouth, NorthBandSouth, Floor, PassageHeight, m.HallWall);
-        Lamp(root, "Passage Light", LightKind.Point, new Vector3(19.8f, top - 0.4f, 62f), Vector3.Zero, new Color(1f, 0.7f, 0.4f), 1.3f, 6f);
+        Lamp(root, "Passage Light", LightKind.Point, new Vector3(19.8f, top - 0.4f, 62f), Vector3.Zero, new Color(0.9f, 0.85f, 0.75f), 1.1f, 6f);
 
         // The north wall of room 2 and of the passage, thick enough to hide the sliding wall: open, it has gone into it.
         float halfWall = HiddenWallWidth * 0.5f;

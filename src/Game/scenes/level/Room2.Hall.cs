@@ -28,7 +28,7 @@ public static partial class Room2
 
     public const float EnemyYaw = 150f;
 
-    /// <summary>A room-2 revive: in the lift's doorway, outside the room, facing in.</summary>
+    /// <summary>A room-2 revive: on the lift's foot, just outside the room.</summary>
     public static readonly Vector3 RevivePoint = new(0f, Floor + 0.1f, 45f);
 
     /// <summary>The side path along the east wall, behind a low wall (x 9 to 9.3) from z 49 to 58.5.</summary>
@@ -37,8 +37,11 @@ public static partial class Room2
     /// <summary>The electric strip across the side path.</summary>
     public static readonly (Vector3 Min, Vector3 Max) ElectricStrip = (new Vector3(9.3f, Floor, 53f), new Vector3(12f, Floor + 0.6f, 54.4f));
 
-    /// <summary>The lift's doorway in the south wall (x −1.5 to 1.5, 3.5 m high); the wall is 0.8 m thick, so the lift's sliding wall (to x 5.5) hides inside it.</summary>
-    public const float SouthWallSouth = 45.6f, SouthWallNorth = 46.4f, DoorwayHalfWidth = 1.5f, DoorwayHeight = 3.5f;
+    /// <summary>
+    /// The lift's doorway in the south wall (x −1.5 to 1.5, 3 m high, as the shaft's own opening). The wall stands north of
+    /// z 46, beside the shaft's north wall, so no two faces meet and the lift's wall slides behind it to x 5.5.
+    /// </summary>
+    public const float SouthWallSouth = 46f, SouthWallNorth = 46.4f, DoorwayHalfWidth = 1.5f, DoorwayHeight = 3f;
 
     private readonly record struct Hall(Room2Collider Room, EnemeyAI Enemy, Transform RevivePoint, Transform EnemyHome);
 
@@ -87,14 +90,14 @@ public static partial class Room2
         Trim(root, "Duct Mouth Frame", new Vector3(HallEast - 0.02f, Floor + DuctHeight, DuctSouth - 0.15f),
             new Vector3(HallEast, Floor + DuctHeight + 0.15f, DuctNorth + 0.15f), m.Stripes);
 
-        // From the wall's inner face: a player in the doorway is not yet in, so the traitor is never sent for someone beyond its fence.
-        SceneObject volume = Volume(root, "Room2", new Vector3(HallWest, Floor, SouthWallNorth), new Vector3(HallEast, Floor + HallHeight, HallNorth));
+        // A step in from the wall: a player in the doorway is not yet in, so the traitor is never sent for someone beyond its fence.
+        SceneObject volume = Volume(root, "Room2", new Vector3(HallWest, Floor, SouthWallNorth + 0.4f), new Vector3(HallEast, Floor + HallHeight, HallNorth));
         Room2Collider room = volume.AddComponent<Room2Collider>(r =>
         {
             r.monster2_1 = enemy.SceneObject;
             r.monsterTrans2_1 = home.Transform;
         });
-        LookZoneAt(root, "Room2 Look", new Vector3(HallWest, Floor, HallSouth - 1.2f), new Vector3(HallEast, Floor + HallHeight, HallNorth),
+        LookZoneAt(root, "Room2 Look", new Vector3(HallWest, Floor, SouthWallSouth), new Vector3(HallEast, Floor + HallHeight, HallNorth),
             SceneLooks.ColdDim);
 
         // Doorways the traitor cannot pass: it stays in its room.
