@@ -41,32 +41,27 @@ internal static class Room2Blocks
 
     /// <summary>A wall along x at depth <paramref name="z0"/>–<paramref name="z1"/>, from <paramref name="x0"/> to <paramref name="x1"/>, with doorways (x from, x to, height) cut out of it.</summary>
     public static void WallAlongX(Transform parent, string name, float x0, float x1, float z0, float z1, float floor, float height, Material material,
-        params (float From, float To, float Height)[] doorways)
-    {
-        float x = x0;
-        int piece = 0;
-        foreach ((float from, float to, float high) in doorways.OrderBy(d => d.From))
-        {
-            if (from > x) Box(parent, name + " " + piece++, new Vector3(x, floor, z0), new Vector3(from, floor + height, z1), material);
-            Box(parent, name + " Lintel " + piece++, new Vector3(from, floor + high, z0), new Vector3(to, floor + height, z1), material);
-            x = to;
-        }
-        if (x1 > x) Box(parent, name + " " + piece, new Vector3(x, floor, z0), new Vector3(x1, floor + height, z1), material);
-    }
+        params (float From, float To, float Height)[] doorways) =>
+        Wall(parent, name, x0, x1, floor, height, material, doorways, (along, y) => new Vector3(along, y, z0), (along, y) => new Vector3(along, y, z1));
 
     /// <summary>A wall along z at <paramref name="x0"/>–<paramref name="x1"/>, from <paramref name="z0"/> to <paramref name="z1"/>, with doorways (z from, z to, height).</summary>
     public static void WallAlongZ(Transform parent, string name, float x0, float x1, float z0, float z1, float floor, float height, Material material,
-        params (float From, float To, float Height)[] doorways)
+        params (float From, float To, float Height)[] doorways) =>
+        Wall(parent, name, z0, z1, floor, height, material, doorways, (along, y) => new Vector3(x0, y, along), (along, y) => new Vector3(x1, y, along));
+
+    /// <summary>The pieces of a wall between doorways; <paramref name="near"/> and <paramref name="far"/> place a point along it on its two faces.</summary>
+    private static void Wall(Transform parent, string name, float start, float end, float floor, float height, Material material,
+        (float From, float To, float Height)[] doorways, Func<float, float, Vector3> near, Func<float, float, Vector3> far)
     {
-        float z = z0;
+        float at = start;
         int piece = 0;
         foreach ((float from, float to, float high) in doorways.OrderBy(d => d.From))
         {
-            if (from > z) Box(parent, name + " " + piece++, new Vector3(x0, floor, z), new Vector3(x1, floor + height, from), material);
-            Box(parent, name + " Lintel " + piece++, new Vector3(x0, floor + high, from), new Vector3(x1, floor + height, to), material);
-            z = to;
+            if (from > at) Box(parent, name + " " + piece++, near(at, floor), far(from, floor + height), material);
+            Box(parent, name + " Lintel " + piece++, near(from, floor + high), far(to, floor + height), material);
+            at = to;
         }
-        if (z1 > z) Box(parent, name + " " + piece, new Vector3(x0, floor, z), new Vector3(x1, floor + height, z1), material);
+        if (end > at) Box(parent, name + " " + piece, near(at, floor), far(end, floor + height), material);
     }
 
     public static Light Lamp(Transform parent, string name, LightKind kind, Vector3 at, Vector3 euler, Color color, float intensity, float range,
