@@ -17,11 +17,12 @@ namespace Game.scenes;
 
 /// <summary>
 /// The game: the spawn hall, room 1 with its pit and platform, the lift down, room 2 and what lies beyond
-/// it, room 3 with the hungry monster, the exit and the victory panel, under the game's canvas. The root
+/// it (<see cref="Room2"/>: the statues, the hidden room, the dark corridor, the bridge and the turret), room 3
+/// with the hungry monster, the exit and the victory panel, under the game's canvas. The root
 /// "Game" carries the <see cref="GameController"/> and the <see cref="ObjManager"/>, with the player at
 /// "GameParent/PlayerPoint/FPS_DemoCharacter/VelkCharacterAssetBase" below it.
 /// </summary>
-public static partial class GameScene
+public static class GameScene
 {
     public const string Name = "GameScene";
     public const string RootName = "Game";
@@ -49,25 +50,20 @@ public static partial class GameScene
         SceneObject room1 = LevelLayout.Volume(runtime, "Room1Collider", new(0f, 4f, 20f), new(16.8f, 8.5f, 52.8f), level);
         room1.AddComponent<Room1Collider>();
 
-        DownstairsParts downstairs = BuildDownstairs(runtime, level);
-        finish.playerTrans2 = downstairs.RevivePoint;
-        finish.monster2_1 = downstairs.Enemy?.SceneObject;
-        finish.monsterTrans2_1 = downstairs.EnemyHome;
-
+        Room2Parts room2 = Room2.Build(runtime, level);
         Room3.Parts room3 = Room3.Build(runtime, hints, finish.SceneObject, victory.SceneObject, level);
         finish.monster3 = room3.Monster.SceneObject;
         finish.monsterTrans3 = room3.Home;
 
         game.AddComponent<GameController>();
-        game.AddComponent<ObjManager>(m =>
+        ObjManager objects = game.AddComponent<ObjManager>(m =>
         {
             m.player = player.SceneObject;
             m.room1 = room1;
-            m.room2 = downstairs.Volume;
             m.room3 = room3.Volume;
             m.hungerMonster = room3.Monster.SceneObject;
-            m.attackMonster = downstairs.Enemy?.SceneObject;
         });
+        room2.Wire(finish, objects);
         game.AddComponent<MonsterNavigation>();
         game.AddComponent<PlayBkMusicOnStart>(m => m.musicName = "GameMusic");
         runtime.CreateObject("PanelTrialKeys").AddComponent<PanelTrialKeys>(k => k.finish = finish);
@@ -94,6 +90,9 @@ public static partial class GameScene
         ABILITY_CheckpointRespawn respawn = abilities.SceneObject.GetComponent<ABILITY_CheckpointRespawn>()!;
         respawn.checkpointLocation = spawnCheckpoint.Position;
         abilities.SceneObject.GetComponent<ABILITY_Dash>()!.abilityEnabled = false;
+        // Upright: leaning towards the look point swings the eye back into the player's own capsule when looking
+        // down at something close (the exit's button from the box), and the blaster's muzzle with it when looking up.
+        abilities.SceneObject.GetComponent<ABILITY_CameraMovement>()!.setForwardToPlayerLookDirection = false;
         SceneObject mirror = player.Runtime.CreateObject("Checkpoint", player.Transform.Parent!.Parent!.Parent);
         mirror.Transform.Position = spawnCheckpoint.Position;
         mirror.AddComponent<RespawnPointMirror>(m => m.respawn = respawn);

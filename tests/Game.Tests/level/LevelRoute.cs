@@ -76,7 +76,16 @@ internal static class LevelRoute
         p.WalkTo(Room1.PlatformNear, 0.3f);
         p.WaitUntil(() => deck.Position.Z > Room1.PlatformFar.Z - 0.05f, 14f, "the platform at the far edge");
         p.WalkTo(Room1.ButtonAt with { Z = Room1.ButtonAt.Z - 1.8f }, 0.2f);
-        p.LookAt(Room1.ButtonAt + new Vector3(0f, 0.1f, 0f));
+        // Held out in front: stepped until it hangs over the button, then let go.
+        Transform crate = grab.pickedUpObject!.Transform;
+        for (int tries = 0; tries < 4; tries++)
+        {
+            p.LookAt(Room1.ButtonAt + new Vector3(0f, 0.1f, 0f));
+            p.Wait(0.4f);
+            Vector3 off = (Room1.ButtonAt - crate.Position) with { Y = 0f };
+            if (off.Length() < 0.15f) break;
+            p.WalkTo(p.Position + off, 0.05f, 2f, pitch: 30f);
+        }
         p.Tap(Key.E);
         WeightedButton button = p.Runtime.Scenes.FindComponent<WeightedButton>()!;
         p.WaitUntil(() => button.numObjects > 0, 2f, "the crate on the button");
@@ -86,13 +95,50 @@ internal static class LevelRoute
         // Round the crate, not into it: walking into a loose body pushes it off the button.
         p.Route(new Vector3(0.5f, 0f, 26.4f), new Vector3(0f, 0f, 29.8f), new Vector3(0f, 0f, 32.5f), new Vector3(0f, 0f, 41f), LevelLayout.LiftCentre);
         p.WaitUntil(() => p.Position.Y < Down + 0.1f, 25f, "the lift at the bottom");
-        PhysicsScripts wall = p.Runtime.Scenes.FindComponent<PhysicsScripts>()!;
-        p.WaitUntil(() => wall.Transform.Position.X > 5f, 6f, "the sliding wall open");
     }
 
-    /// <summary>From the lift's foot to room 3's doorway.</summary>
-    public static void Downstairs(Pilot p) =>
-        p.Route(new Vector3(0f, Down, 48f), LevelLayout.Room3Doorway with { Z = LevelLayout.Room3Doorway.Z - 1f });
+    /// <summary>From the lift's foot through room 2, the hidden room, the dark corridor and over the bridge to room 3's doorway.</summary>
+    public static void Downstairs(Pilot p)
+    {
+        PhysicsScripts wall = p.Runtime.Scenes.FindComponents<PhysicsScripts>().Single(w => w.Name == "Sliding Wall");
+        p.WaitUntil(() => wall.Transform.Position.X >= PhysicsScripts.ShownX - 0.01f, 6f, "the sliding wall open");
+        p.WalkTo(Room2Route.StartPosition, 0.03f);
+        p.Wait(0.5f);
+        p.Face(Room2Route.StartYaw, 0f);
+        p.Play(Room2Route.Script);
+        if (p.Position.Z < Room2.Room3Doorway.Z - 3f) Bridge(p);
+        Assert.True(p.Position.Z > Room2.Room3Doorway.Z - 3f, $"room 2's route ended at {p.Position}: " + string.Join("; ", p.Trace));
+    }
+
+    /// <summary>
+    /// Room 2's written route aims at the gliding target where it is at a given time since the level opened;
+    /// arriving at another time, a player burns what still hangs by aiming at it, and crosses once the bridge is down.
+    /// </summary>
+    private static void Bridge(Pilot p)
+    {
+        Bridge bridge = p.Runtime.Scenes.FindComponent<Bridge>()!;
+        p.WaitUntil(() => p.Player.Grounded && p.Position.Y > Down - 0.1f, 5f, "back on the chasm's near side");
+        p.WalkTo(new Vector3(0f, Down, Game.scenes.level.Room2.ChasmSouth - 1.5f), 0.3f);
+        Game.items.VelkFPSUsableItemManager items = p.Player.velkFPSUsableItemManager!;
+        int blaster = items.usableItems.FindIndex(i => i.script is Game.items.USABLEITEM_FPS_Blaster);
+        Assert.True(blaster >= 0, "no blaster in hand's reach");
+        p.Tap(Key.Digit0 + blaster);
+        p.Wait(0.6f);
+        foreach (Target target in p.Runtime.Scenes.FindComponents<Target>())
+        {
+            double until = p.Time + 20f;
+            while (!target.burnStarted)
+            {
+                Assert.True(p.Time < until, $"the target {target.Name} at {target.center!.Position} does not burn: holding {p.Player.velkFPSUsableItemManager?.usableItems[p.Player.velkFPSUsableItemManager.activeItemNum].script?.GetType().Name}, at {p.Position}, aiming at {p.Aimed()}");
+                p.Track(() => target.center!.Position, 0.3f);
+                p.Fire();
+            }
+        }
+        p.WaitUntil(() => bridge.bridgeLowered, 15f, "the bridge lowered");
+        p.Wait(1.5f);
+        p.Route(Game.scenes.level.Room2.BridgeHinge with { Z = Game.scenes.level.Room2.BridgeHinge.Z - 5f }, Game.scenes.level.Room2.BridgeHinge,
+            LevelLayout.Room3Doorway with { Z = LevelLayout.Room3Doorway.Z - 1f });
+    }
 
     /// <summary>Into room 3: five balls gathered while the monster walks, fed to it, the box to the ledge, the button, the exit.</summary>
     public static void Room3Leg(Pilot p)
@@ -144,6 +190,23 @@ internal static class LevelRoute
         p.WaitUntil(() => p.Position.Y > Down + 0.9f && p.Player.Grounded, 2f, "standing on the box");
         p.Up(Key.W);
         p.WalkTo(box.Position with { Z = box.Position.Z + 0.2f }, 0.15f, 3f);
+    }
+
+    /// <summary>From the box: the button on the ledge, and out through the exit into the victory.</summary>
+    public static void OutThroughTheExit(Pilot p)
+    {
+        p.Use(Exit.ButtonAt + new Vector3(0f, 0.05f, 0f));
+        SciFiDoor door = p.Runtime.Scenes.FindComponents<SciFiDoor>().Single(d => d.Name == "Exit Door");
+        p.WaitUntil(() => door.animator!.GetBool(SciFiDoor.Opened), 1f, "the exit door opening");
+        p.Route(new Vector3(-1f, Down, 131.5f), new Vector3(0f, Down, 133f), new Vector3(0f, Down, 136f));
+        VictorPanel victory = p.World.Find<VictorPanel>();
+        double until = p.Time + 3f;
+        while (!victory.SceneObject.ActiveInHierarchy)
+        {
+            Assert.True(p.Time < until, $"no victory panel at {p.Position}");
+            p.Push(Exit.Goal.Centre with { Y = Down }, 0.1f);
+        }
+        p.Up(Key.W);
     }
 
     /// <summary>Walks to within throwing distance of the monster and feeds it every ball held.</summary>

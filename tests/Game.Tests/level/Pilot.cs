@@ -27,6 +27,8 @@ internal sealed class Pilot(GameWorld world)
 
     public GameWorld World { get; } = world;
 
+    public List<string> Trace { get; } = [];
+
     public Runtime Runtime => World.Runtime;
 
     public double Time => Runtime.Clock.UnscaledTime;
@@ -47,7 +49,13 @@ internal sealed class Pilot(GameWorld world)
         _script.Append((Time + GameWorld.Frame * 0.5).ToString("0.####", CultureInfo.InvariantCulture)).Append(' ').AppendLine(line);
     }
 
-    private static string KeyName(Key key) => key.ToString().ToLowerInvariant();
+    // Keys are named as in bindings: w, space, leftShift.
+    private static string KeyName(Key key)
+    {
+        string name = key.ToString();
+        if (name.StartsWith("Digit", StringComparison.Ordinal)) return name[5..];
+        return char.ToLowerInvariant(name[0]) + name[1..];
+    }
 
     public void Down(Key key)
     {
@@ -65,6 +73,56 @@ internal sealed class Pilot(GameWorld world)
     {
         double until = Time + seconds;
         while (Time < until - 1e-6) Step();
+    }
+
+    /// <summary>
+    /// Plays a written input script from now on (its times count from now, "+S" from the line before), as the
+    /// program plays one, and steps until its last line has been played.
+    /// </summary>
+    public void Play(string script)
+    {
+        double start = Time + GameWorld.Frame * 0.5, cursor = 0;
+        var text = new StringBuilder();
+        foreach (string raw in script.Split('\n'))
+        {
+            string line = raw.Split('#')[0].Trim();
+            if (line.Length == 0) continue;
+            int space = line.IndexOf(' ');
+            string time = line[..space];
+            double value = double.Parse(time.TrimStart('+'), CultureInfo.InvariantCulture);
+            cursor = time.StartsWith('+') ? cursor + value : value;
+            text.Append((start + cursor).ToString("0.####", CultureInfo.InvariantCulture)).Append(' ').AppendLine(line[space..].Trim());
+        }
+        _script.Append(text);
+        var player = new InputScriptPlayer(InputScript.Parse(text.ToString(), out string? error) ?? throw new Xunit.Sdk.XunitException(error));
+        int second = 0;
+        while (!player.IsFinished)
+        {
+            player.PlayUntil(Time + GameWorld.Frame, Runtime.Input);
+            World.Step();
+            if (Time - start > second) { Trace.Add($"{second}: {Position} yaw {Look._vantorTargetYaw:0.0}"); second++; }
+        }
+    }
+
+    /// <summary>A click of the left button where the view is (a shot, a swing).</summary>
+    public void Fire()
+    {
+        Send(InputEvent.MouseDown(MouseButton.Left), "mouse down left");
+        Step(3);
+        Send(InputEvent.MouseUp(MouseButton.Left), "mouse up left");
+        Step(2);
+    }
+
+    /// <summary>Keeps the view on a moving point for <paramref name="seconds"/>, a frame's turn at a time.</summary>
+    public void Track(Func<Vector3> point, float seconds)
+    {
+        double until = Time + seconds;
+        while (Time < until)
+        {
+            (float yaw, float pitch) = Towards(point());
+            TurnTowards(yaw, pitch, 0.3f);
+            Step();
+        }
     }
 
     /// <summary>A key pressed for a few frames and let go.</summary>
@@ -123,14 +181,26 @@ internal sealed class Pilot(GameWorld world)
         return (yaw, pitch);
     }
 
+    /// <summary>Turns the view to a yaw and pitch (down positive) to within a tenth of a degree.</summary>
+    public void Face(float yaw, float pitch)
+    {
+        double until = Time + 3f;
+        while (!TurnTowards(yaw, pitch, 0.06f))
+        {
+            if (Time > until) throw new Xunit.Sdk.XunitException($"Could not turn to yaw {yaw}, pitch {pitch}.");
+            Step();
+        }
+        Step(10);
+    }
+
     /// <summary>Turns the view onto <paramref name="point"/>.</summary>
-    public void LookAt(Vector3 point, float seconds = 3f)
+    public void LookAt(Vector3 point, float seconds = 3f, float tolerance = 0.8f)
     {
         double until = Time + seconds;
         while (true)
         {
             (float yaw, float pitch) = Towards(point);
-            if (TurnTowards(yaw, pitch)) return;
+            if (TurnTowards(yaw, pitch, tolerance)) return;
             if (Time > until) throw new Xunit.Sdk.XunitException($"Could not turn to {point} from {Position}.");
             Step();
         }
@@ -174,7 +244,7 @@ internal sealed class Pilot(GameWorld world)
     }
 
     /// <summary>What the crosshair is on.</summary>
-    private string Aimed()
+    public string Aimed()
     {
         Camera? camera = Camera.Main;
         if (camera is null) return "nothing: no camera";

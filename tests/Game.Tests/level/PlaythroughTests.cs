@@ -6,7 +6,7 @@ namespace Game.Tests.level;
 public class PlaythroughTests(ITestOutputHelper output)
 {
     [Fact]
-    public void From_the_boot_through_the_start_menu_room_1_the_lift_and_room_3_up_onto_the_reward_box()
+    public void From_the_boot_through_the_start_menu_and_the_three_rooms_to_the_victory_panel()
     {
         Pilot p = LevelRoute.Boot();
         try
@@ -27,8 +27,8 @@ public class PlaythroughTests(ITestOutputHelper output)
         output.WriteLine($"lift foot at {p.Runtime.Clock.Time:0.0}");
         LevelRoute.Downstairs(p);
         LevelRoute.Room3Leg(p);
-        output.WriteLine($"on the box at {p.Runtime.Clock.Time:0.0}");
-        Assert.True(p.Position.Y > Game.scenes.level.LevelLayout.Downstairs + 0.9f);
+        LevelRoute.OutThroughTheExit(p);
+        output.WriteLine($"victory at {p.Runtime.Clock.Time:0.0} s of game time");
         Assert.False(Game.shell.GameManager.instance.playerData.isDie);
     }
 }

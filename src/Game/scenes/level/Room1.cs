@@ -70,6 +70,8 @@ public static class Room1
 
         HintButton.Build(runtime, "Hint Room1", HintAt, 90f, hints.Room1Ad, t);
         BuildLights(runtime);
+        Volume(runtime, "Room1 Mood", new Vector3(0f, 2f, (South + North) * 0.5f + 1f), new Vector3(East - West, 12f, North - South + 2f), t)
+            .AddComponent<Room2LookZone>(z => z.look = SceneLooks.Industrial);
     }
 
     private static void BuildShell(Runtime runtime, Transform t)

@@ -92,6 +92,7 @@ public static class Room3
         SceneObject volume = Volume(runtime, "Room3Collider", new Vector3(0f, Downstairs + Height * 0.5f, (South + North) * 0.5f),
             new Vector3(East - West, Height, North - South), t);
         volume.AddComponent<Room3Collider>();
+        volume.AddComponent<Room2LookZone>(z => z.look = SceneLooks.RedLit);
         BuildLights(runtime);
         return new Parts(monster, points[0], volume, box, exit);
     }

@@ -77,6 +77,8 @@ public static class SpawnHall
             .GetComponent<PickupAbility>()!.Ability_To_Activate = "Dash";
 
         BuildScripts(runtime, input, t);
+        Volume(runtime, "SpawnHall Mood", new Vector3(0f, Height * 0.5f, 0f), new Vector3(12f, Height, 12f), t)
+            .AddComponent<Room2LookZone>(z => z.look = SceneLooks.WarmHall);
         return checkpoint.Transform.Find("TeleportLocation")!;
     }
 
