@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.controller.movement;
 using Game.interaction;
 using Game.interactables;
+using Game.channel;
 using Game.monsters;
 using Game.scenes;
 using Game.scenes.level;
@@ -143,9 +144,7 @@ internal static class LevelRoute
     /// <summary>Into room 3: five balls gathered while the monster walks, fed to it, the box to the ledge, the button, the exit.</summary>
     public static void Room3Leg(Pilot p)
     {
-        p.Route(Room3.CheckpointAt);
-        HungerMonster monster = p.Runtime.Scenes.FindComponent<HungerMonster>(includeInactive: true)!;
-        Assert.True(monster.Enabled, "the monster did not wake");
+        HungerMonster monster = EnterRoom3(p);
         PlayerData record = GameManager.instance.playerData;
         (Vector3 Ball, Vector3[] Way)[] gathering =
         [
@@ -207,6 +206,52 @@ internal static class LevelRoute
             p.Push(Exit.Goal.Centre with { Y = Down }, 0.1f);
         }
         p.Up(Key.W);
+    }
+
+    /// <summary>Through room 3's doorway onto its checkpoint: the monster wakes.</summary>
+    public static HungerMonster EnterRoom3(Pilot p)
+    {
+        p.Route(Room3.CheckpointAt);
+        HungerMonster monster = p.Runtime.Scenes.FindComponent<HungerMonster>(includeInactive: true)!;
+        Assert.True(monster.Enabled, "the monster did not wake");
+        return monster;
+    }
+
+    /// <summary>Walks at <paramref name="killer"/> until the finish panel shows.</summary>
+    public static FinishPanel DieBy(Pilot p, Transform killer, float seconds)
+    {
+        FinishPanel finish = p.World.Find<FinishPanel>();
+        double until = p.Time + seconds;
+        while (!finish.SceneObject.ActiveInHierarchy)
+        {
+            Assert.True(p.Time < until, $"still alive at {p.Position}, the killer at {killer.Position}");
+            Vector3 d = (killer.Position - p.Position) with { Y = 0f };
+            if (d.Length() > 1f) p.Push(killer.Position, 0.1f);
+            else
+            {
+                p.Up(Key.W);
+                p.Step(6);
+            }
+        }
+        p.Up(Key.W);
+        Assert.True(GameManager.instance.playerData.isDie);
+        return finish;
+    }
+
+    /// <summary>The revive button, and the video watched to its end (the native side's answer).</summary>
+    public static void ReviveByTheVideo(Pilot p, FinishPanel finish)
+    {
+        p.Wait(0.5f);
+        p.TakeCalls();
+        p.Click("GameCanvas/FinishPanel/Panel/reviveBtn");
+        Assert.Equal([("TestADShowVideo", finish.roomNum == 2 ? "IsLookAd2" : "IsLookAd3")], p.TakeCalls());
+        p.Wait(1f);
+        Assert.True(ClientIdeMessage.Deliver(p.Runtime, PersistentObjects.ReceiverName, "callMsg", "rewarded"));
+        p.WaitUntil(() => !GameManager.instance.playerData.isDie, 1f, "the revive");
+        // Placed above the checkpoint at the end of the frame, then down to it.
+        p.Wait(0.3f);
+        p.WaitUntil(() => p.Player.Grounded, 5f, "standing again after the revive");
+        Assert.False(finish.SceneObject.ActiveInHierarchy);
     }
 
     /// <summary>Walks to within throwing distance of the monster and feeds it every ball held.</summary>

@@ -33,6 +33,9 @@ internal sealed class Pilot(GameWorld world)
 
     public double Time => Runtime.Clock.UnscaledTime;
 
+    /// <summary>The calls to the native side since the last look.</summary>
+    public (string, string)[] TakeCalls() => World.TakeCalls();
+
     /// <summary>The input script of everything done so far.</summary>
     public string Script => _script.ToString();
 

@@ -21,7 +21,7 @@ namespace Game.scenes.level;
 /// </summary>
 public static class Room3
 {
-    public const float West = -15f, East = 15f, South = 100f, North = 134f, Height = 6f;
+    public const float West = -15f, East = 15f, South = 100f, North = 134f, Height = 8f;
     public static float Floor => Downstairs;
 
     /// <summary>The pit in the west: x and z extents and its depth.</summary>
