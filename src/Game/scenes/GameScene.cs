@@ -27,7 +27,19 @@ public static class GameScene
     public const string Name = "GameScene";
     public const string RootName = "Game";
 
-    public static void Build(Scene scene)
+    /// <summary>The level with the player at its start; <see cref="BuildAt"/> starts it elsewhere.</summary>
+    public static void Build(Scene scene) => BuildAt(scene, LevelLayout.PlayerStart);
+
+    /// <summary>Where the room samples put the player ("LevelRoom1" …): at each room's way in, facing on.</summary>
+    public static readonly (string Scene, Vector3 Start)[] RoomStarts =
+    [
+        ("LevelRoom1", new Vector3(0f, 0.1f, 8f)),
+        ("LevelRoom2", new Vector3(0f, LevelLayout.Downstairs + 0.1f, 44.5f)),
+        ("LevelRoom3", new Vector3(0f, LevelLayout.Downstairs + 0.1f, 101.5f)),
+    ];
+
+    /// <summary>The level with the player standing at <paramref name="start"/>, facing +Z.</summary>
+    public static void BuildAt(Scene scene, Vector3 start)
     {
         Runtime runtime = scene.Runtime;
         PersistentObjects.Ensure(runtime);
@@ -41,7 +53,7 @@ public static class GameScene
         AdLook hints = canvas.SceneObject.GetComponent<AdLook>()!;
 
         SceneObject game = runtime.CreateObject(RootName);
-        VelkCharacterMainController player = AddPlayer(runtime, game.Transform);
+        VelkCharacterMainController player = AddPlayer(runtime, game.Transform, start);
         Transform level = runtime.CreateObject("Level").Transform;
         Transform spawn = SpawnHall.Build(runtime, player.GetComponent<PlayerInput>()!, level);
         StartAt(player, spawn);
@@ -70,11 +82,11 @@ public static class GameScene
     }
 
     /// <summary>The character under the path the level's controller and panels look it up by.</summary>
-    private static VelkCharacterMainController AddPlayer(Runtime runtime, Transform game)
+    private static VelkCharacterMainController AddPlayer(Runtime runtime, Transform game, Vector3 start)
     {
         SceneObject gameParent = runtime.CreateObject("GameParent", game);
         SceneObject playerPoint = runtime.CreateObject("PlayerPoint", gameParent.Transform);
-        playerPoint.Transform.Position = LevelLayout.PlayerStart;
+        playerPoint.Transform.Position = start;
         SceneObject character = runtime.Resources.Load<Template>(PlayerCharacter.TemplateName)!.CreateInstance(runtime, playerPoint.Transform, null);
         character.Name = PlayerCharacter.TemplateName;
         return character.Transform.Find(PlayerCharacter.RootName)!.SceneObject.GetComponent<VelkCharacterMainController>()!;

@@ -2,6 +2,7 @@ using Game.monsters;
 using Game.scenes;
 using Game.scenes.level;
 using Game.shell;
+using Game.Tests.scenes;
 using Xunit.Abstractions;
 
 namespace Game.Tests.level;
@@ -69,9 +70,30 @@ public class PlaythroughTests(ITestOutputHelper output)
         output.WriteLine($"down the lift again after {p.Runtime.Clock.Time:0.0} s");
     });
 
-    private static void ToRoom3(Pilot p)
+    /// <summary>
+    /// The spawn hall and room 1 from the game scene itself, as the program plays them with --scene GameScene: the
+    /// script written here is the one tests/App.Tests/Playthrough replays in the real window.
+    /// </summary>
+    [Fact]
+    public void Straight_into_the_game_through_the_spawn_hall_and_room_1_down_the_lift()
+    {
+        var p = new Pilot(new GameWorld(GameScene.Name, readTutorial: false));
+        try
+        {
+            LevelRoute.Spawn(p);
+            LevelRoute.Room1Leg(p);
+            output.WriteLine($"down the lift after {p.Time:0.00} s");
+        }
+        finally
+        {
+            if (Environment.GetEnvironmentVariable("PLAYTHROUGH_SCRIPT") is { Length: > 0 } file) File.WriteAllText(file, p.Script);
+        }
+    }
+
+    private void ToRoom3(Pilot p)
     {
         LevelRoute.Spawn(p);
+        output.WriteLine($"in room 1 after {p.Time:0.00} s from the boot");
         LevelRoute.Room1Leg(p);
         LevelRoute.Downstairs(p);
     }

@@ -20,7 +20,7 @@ internal sealed class GameWorld
 {
     public const float Frame = 1f / 60f;
 
-    public GameWorld(string scene, bool agreed = true, (int Width, int Height)? screen = null)
+    public GameWorld(string scene, bool agreed = true, (int Width, int Height)? screen = null, bool readTutorial = true)
     {
         Runtime = new Runtime();
         if (screen is var (width, height))
@@ -36,7 +36,7 @@ internal sealed class GameWorld
         }
         Runtime.Scenes.Load(scene);
         Step(2);
-        if (scene == GameScene.Name) PastTheTutorial();
+        if (scene == GameScene.Name && readTutorial) PastTheTutorial();
     }
 
     /// <summary>Reads the game's first tutorial popup to its end (3 s, then Space), so the game runs.</summary>
