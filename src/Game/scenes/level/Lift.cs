@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -64,6 +65,17 @@ public static class Lift
             b.Centre = new Vector3(0f, 0.5f, 0f);
         });
         Elevator elevator = deck.AddComponent<Elevator>();
+        SoundSource motor = deck.AddComponent<SoundSource>(s =>
+        {
+            s.Clip = runtime.Resources.Load<SoundClip>(Game.content.sounds.Sounds.Folder + "/LiftMotor");
+            s.Loop = true;
+            s.Volume = 0.7f;
+            s.SpatialBlend = 1f;
+            s.MinDistance = 3f;
+            s.MaxDistance = 20f;
+            s.Output = runtime.Resources.Load<SoundMixer>(Game.audio.AudioManager.MixerName)?.FindGroup("SFX");
+        });
+        deck.AddComponent<LiftMotorSound>(m => m.motor = motor);
 
         Volume(runtime, "Lift Arrival", LiftFoot + new Vector3(0f, 1f, 0f), new Vector3(LiftSize - 0.4f, 2f, LiftSize - 0.4f), t)
             .AddComponent<LiftArrival>(a => a.wall = slider);

@@ -70,6 +70,7 @@ public static class Room1
 
         HintButton.Build(runtime, "Hint Room1", HintAt, 90f, hints.Room1Ad, t);
         BuildLights(runtime);
+        Room2.RoomTone(t, "Room1 Tone", "Room1Tone", new Vector3(0f, 3f, 24f), 24f, 0.7f);
         Volume(runtime, "Room1 Mood", new Vector3(0f, 2f, (South + North) * 0.5f + 1f), new Vector3(East - West, 12f, North - South + 2f), t)
             .AddComponent<Room2LookZone>(z => z.look = SceneLooks.Industrial);
     }

@@ -94,6 +94,7 @@ public static class Room3
         volume.AddComponent<Room3Collider>();
         volume.AddComponent<Room2LookZone>(z => z.look = SceneLooks.RedLit);
         BuildLights(runtime);
+        Room2.RoomTone(t, "Room3 Tone", "Room3Tone", new Vector3(0f, Downstairs + 3f, 117f), 24f, 0.8f);
         return new Parts(monster, points[0], volume, box, exit);
     }
 

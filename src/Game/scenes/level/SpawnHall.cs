@@ -77,6 +77,7 @@ public static class SpawnHall
             .GetComponent<PickupAbility>()!.Ability_To_Activate = "Dash";
 
         BuildScripts(runtime, input, t);
+        Room2.RoomTone(t, "SpawnHall Tone", "SpawnHallTone", new Vector3(0f, 2.5f, 0f), 10f, 0.6f);
         Volume(runtime, "SpawnHall Mood", new Vector3(0f, Height * 0.5f, 0f), new Vector3(12f, Height, 12f), t)
             .AddComponent<Room2LookZone>(z => z.look = SceneLooks.WarmHall);
         return checkpoint.Transform.Find("TeleportLocation")!;
