@@ -33,7 +33,7 @@ public sealed class GameSceneRunTests : IDisposable
             WorkingDirectory = _folder,
         };
         foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "HungryRooms.dll"), "--scene", "GameScene", "--windowed", "1280x720",
-                     "--frames", "1900", "--fixed-dt", Frame.ToString(CultureInfo.InvariantCulture), "--input-script", script, "--dump", dump,
+                     "--frames", "2100", "--fixed-dt", Frame.ToString(CultureInfo.InvariantCulture), "--input-script", script, "--dump", dump,
                      "--settings-dir", _folder])
             start.ArgumentList.Add(arg);
         using Process process = Process.Start(start)!;
@@ -53,7 +53,7 @@ public sealed class GameSceneRunTests : IDisposable
         // On the lift, in its shaft, sinking.
         Assert.InRange(player[0], -1.5f, 1.5f);
         Assert.InRange(player[2], 42.5f, 45.5f);
-        Assert.InRange(player[1], -9f, -0.3f);
+        Assert.InRange(player[1], -9f, -0.8f);
         float[] crate = Position(Entry(root, "Level/Room1/Intro Crate"));
         Assert.InRange(crate[0], -3.5f, -2.5f);
         Assert.InRange(crate[2], 27.5f, 28.5f);
