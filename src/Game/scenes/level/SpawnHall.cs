@@ -95,7 +95,7 @@ public static class SpawnHall
             new()
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.Time, timeToWait = 3f,
-                popupText = "移动：WASD　环顾：鼠标\n手柄：左摇杆移动，右摇杆环顾　触屏：左下摇杆，右半屏拖动",
+                popupText = "移动：WASD，环顾：鼠标\n手柄：左摇杆移动，右摇杆环顾；触屏：左下摇杆，右半屏拖动",
             },
             new()
             {
