@@ -50,7 +50,7 @@ public sealed class ControlsMenu : VelkStandardMenu
     private string _offered = "";
     private bool _pauseWasAllowed = true;
     private bool _holdingPause;
-    private int _restorePauseIn;
+    private bool _restorePause;
 
     /// <summary>The map the menu changes: the scene's player's, or (with no player) a set of the stored bindings.</summary>
     public ActionMap? Map => _map;
@@ -90,7 +90,6 @@ public sealed class ControlsMenu : VelkStandardMenu
 
     protected override void OnFrame()
     {
-        if (_restorePauseIn > 0 && --_restorePauseIn == 0) RestorePause();
         if (_stage == Stage.Idle) return;
         if (GaveUp())
         {
@@ -104,6 +103,13 @@ public sealed class ControlsMenu : VelkStandardMenu
             Offer(path);
             return;
         }
+    }
+
+    // After this frame's pause key has been looked at (before or after this menu's frame): the Escape that
+    // gave up must not close the menus too.
+    protected override void OnLateFrame()
+    {
+        if (_restorePause) RestorePause();
     }
 
     /// <summary>What a cell's click does: waits for a new button of <paramref name="scheme"/> for row <paramref name="row"/>.</summary>
@@ -176,8 +182,7 @@ public sealed class ControlsMenu : VelkStandardMenu
         capture?.SetActive(false);
         note?.Text = message;
         Refresh();
-        // A frame later: the Escape that gave up must not reach the pause key in this frame.
-        _restorePauseIn = 2;
+        _restorePause = true;
         if (!UsesKeyboard() && _setter is not null && _setter.itemDictionary.TryGetValue(_row, out RectangleTransform? line)
             && line.SceneObject.GetComponent<ControlRowView>() is { } view)
             (_scheme == ControlSchemes.Gamepad ? view.gamepadCell : view.keyboardCell)?.Select();
@@ -234,7 +239,7 @@ public sealed class ControlsMenu : VelkStandardMenu
 
     private void HoldPause()
     {
-        _restorePauseIn = 0;
+        _restorePause = false;
         if (manager is null || _holdingPause) return;
         _holdingPause = true;
         _pauseWasAllowed = manager.canFreeze;
@@ -243,7 +248,7 @@ public sealed class ControlsMenu : VelkStandardMenu
 
     private void RestorePause()
     {
-        _restorePauseIn = 0;
+        _restorePause = false;
         if (!_holdingPause) return;
         _holdingPause = false;
         if (manager is not null) manager.canFreeze = _pauseWasAllowed;
