@@ -11,16 +11,18 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Bench.Rendering;
 
 /// <summary>
-/// The yardstick: the same meshes, shader, lights and shadow pass as the renderer draws for a scene,
-/// with every matrix, colour and uniform worked out once beforehand, drawn by plain library calls.
+/// The yardstick: the same meshes, lights and sun as the renderer draws for a scene, with every matrix,
+/// colour and uniform worked out once beforehand, drawn by plain library calls with a plain forward
+/// shader straight onto the screen, and (where the quality level has shadows) one shadow map of the
+/// level's cascade size in one pass. What the renderer adds beyond this is its own cost: cascades, the
+/// world-space sky, linear light, normal maps, the frame target, glow, edge smoothing and tone map.
 /// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {
-    private readonly LitShader _shader = new();
-    private readonly ShadowMap _shadows = new();
+    private readonly Shader _shader, _depthShader;
+    private RlMaterial _material, _depthMaterial;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
-    private RlMaterial _material;
     private readonly RlMesh[] _gpu;
     private readonly Matrix4x4[] _models;
     private readonly Raylib_cs.Color[] _colors;
@@ -36,15 +38,28 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly Vector4 _fogColor, _fogParams;
     private readonly Raylib_cs.Color _sky, _horizon;
     private readonly int _shadowSize;
+    private readonly uint _shadowFramebuffer, _shadowDepth;
+    private readonly int _locUv, _locEmission, _locSurface, _locSunDirection, _locSunColor, _locShadowParams, _locLightVp, _locAmbient,
+        _locFogColor, _locFogParams, _locViewPos;
 
     public BareLoop(Runtime runtime)
     {
+        _shader = Raylib.LoadShaderFromMemory(PlainShaderSources.LitVertex, PlainShaderSources.LitFragment);
+        _depthShader = Raylib.LoadShaderFromMemory(PlainShaderSources.DepthVertex, PlainShaderSources.DepthFragment);
         _textures = new GpuTextures(runtime.Log);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader;
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
         QualityLevels.Level quality = QualityLevels.Get(runtime.Application.Quality.Level);
-        _shadowSize = quality.ShadowSize;
-        _shadows.Resize(_shadowSize);
+        _shadowSize = quality.Cascades > 0 ? quality.CascadeSize : 0;
+        if (_shadowSize > 0)
+        {
+            _shadowFramebuffer = Rlgl.LoadFramebuffer();
+            _shadowDepth = Rlgl.LoadTextureDepth(_shadowSize, _shadowSize, false);
+            Rlgl.FramebufferAttach(_shadowFramebuffer, _shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.DisableFramebuffer();
+        }
 
         RenderWorld world = runtime.Rendering;
         var renderers = world.Renderers.Where(r => r.Mesh is not null).ToArray();
@@ -67,7 +82,7 @@ internal sealed unsafe class BareLoop : IDisposable
             _colors[i] = Colors.ToRaylib(m.Color);
             _albedo[i] = m.Texture is { } t && _textures.TryGet(t, out Texture2D tex) ? tex : white;
             _uv[i] = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
-            _emission[i] = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
+            _emission[i] = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B) * m.EmissionIntensity;
             _surface[i] = new Vector4(m.Smoothness, m.Unlit ? 1f : 0f, r.ReceiveShadows ? 1f : 0f, m.Transparent ? 1f : 0f);
             _casts[i] = r.CastShadows && !m.Transparent;
         }
@@ -83,7 +98,7 @@ internal sealed unsafe class BareLoop : IDisposable
         Vector3 d = sun.Direction;
         _sunDirection = Mirror.Point(d);
         _sunColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
-        float half = quality.ShadowDistance;
+        float half = quality.ShadowDistance * 0.5f;
         Vector3 center = _eye + camera.Transform.Forward * (half * 0.5f);
         _lightView = Raymath.MatrixLookAt(Mirror.Point(center - d * (half * 3f)), Mirror.Point(center), Vector3.UnitY);
         _lightProjection = Raymath.MatrixOrtho(-half, half, -half, half, 0.05f, half * 6f);
@@ -106,6 +121,20 @@ internal sealed unsafe class BareLoop : IDisposable
         _fogParams = new Vector4(look.Fog ? 3f : 0f, look.FogDensity, look.FogStart, look.FogEnd);
         _sky = Colors.ToRaylib(look.SkyColor);
         _horizon = Colors.ToRaylib(look.HorizonColor);
+
+        _locUv = Raylib.GetShaderLocation(_shader, "uvTransform");
+        _locEmission = Raylib.GetShaderLocation(_shader, "emission");
+        _locSurface = Raylib.GetShaderLocation(_shader, "surface");
+        _locSunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _locShadowParams = Raylib.GetShaderLocation(_shader, "shadowParams");
+        _locLightVp = Raylib.GetShaderLocation(_shader, "lightVP");
+        _locAmbient = Raylib.GetShaderLocation(_shader, "ambient");
+        _locFogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _locFogParams = Raylib.GetShaderLocation(_shader, "fogParams");
+        _locViewPos = Raylib.GetShaderLocation(_shader, "viewPos");
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "shadowMap"), LitShader.ShadowTextureSlot, ShaderUniformDataType.Int);
+        SetLights();
     }
 
     public int MeshCount => _gpu.Length;
@@ -116,37 +145,68 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.ClearBackground(_horizon);
         Raylib.DrawRectangleGradientV(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _sky, _horizon);
 
-        _shader.SetLights(_lightCount, _lightPositions, _lightColors, _lightDirections, _lightCones);
-        _shadows.Begin(_lightView, _lightProjection);
-        for (int i = 0; i < _gpu.Length; i++)
-            if (_casts[i]) Raylib.DrawMesh(_gpu[i], _shadows.DepthMaterial, _models[i]);
-        _shadows.End();
-        _shader.SetSun(_sunDirection, _sunColor, true, _shadowSize, true, _lightViewProjection);
-        _shader.SetScene(_ambient, _fogColor, _fogParams);
+        if (_shadowSize > 0)
+        {
+            Raylib.BeginTextureMode(new RenderTexture2D
+            {
+                Id = _shadowFramebuffer,
+                Texture = new Texture2D { Id = 0, Width = _shadowSize, Height = _shadowSize },
+            });
+            Rlgl.ClearScreenBuffers();
+            View3D.Begin(_lightView, _lightProjection);
+            for (int i = 0; i < _gpu.Length; i++)
+                if (_casts[i]) Raylib.DrawMesh(_gpu[i], _depthMaterial, _models[i]);
+            View3D.End();
+            Raylib.EndTextureMode();
+        }
+        Uniform(_locSunDirection, _sunDirection);
+        Uniform(_locSunColor, _sunColor);
+        Uniform(_locShadowParams, new Vector4(_shadowSize > 0 ? 1f : 0f, _shadowSize > 0 ? 1f / _shadowSize : 0f, 1f, 0f));
+        Raylib.SetShaderValueMatrix(_shader, _locLightVp, _lightViewProjection);
+        Uniform(_locAmbient, _ambient);
+        Uniform(_locFogColor, _fogColor);
+        Uniform(_locFogParams, _fogParams);
 
         View3D.Begin(_view, _projection);
-        _shader.SetView(Mirror.Point(_eye));
+        Uniform(_locViewPos, Mirror.Point(_eye));
         Rlgl.ActiveTextureSlot(LitShader.ShadowTextureSlot);
-        Rlgl.EnableTexture(_shadows.DepthTextureId);
+        Rlgl.EnableTexture(_shadowDepth);
         Rlgl.ActiveTextureSlot(0);
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         for (int i = 0; i < _gpu.Length; i++)
         {
             albedo->Texture = _albedo[i];
             albedo->Color = _colors[i];
-            _shader.SetSurface(_uv[i], _emission[i], _surface[i]);
+            Uniform(_locUv, _uv[i]);
+            Uniform(_locEmission, _emission[i]);
+            Uniform(_locSurface, _surface[i]);
             Raylib.DrawMesh(_gpu[i], _material, _models[i]);
         }
         View3D.End();
         Raylib.EndDrawing();
     }
 
+    private void SetLights()
+    {
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightCount"), _lightCount, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "lightPosition"), _lightPositions, ShaderUniformDataType.Vec4, _lightCount);
+        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "lightColor"), _lightColors, ShaderUniformDataType.Vec4, _lightCount);
+        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), _lightDirections, ShaderUniformDataType.Vec4, _lightCount);
+        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "lightCone"), _lightCones, ShaderUniformDataType.Vec4, _lightCount);
+    }
+
+    private void Uniform(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+
+    private void Uniform(int location, Vector4 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec4);
+
     public void Dispose()
     {
         _meshes.Dispose();
         _textures.Dispose();
-        _shadows.Dispose();
-        _shader.Dispose();
+        if (_shadowSize > 0) Rlgl.UnloadFramebuffer(_shadowFramebuffer);
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_depthShader);
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_depthMaterial.Maps);
     }
 }

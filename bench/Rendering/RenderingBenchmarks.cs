@@ -9,16 +9,19 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// One whole frame of the sandbox filled to 600 meshes and 8 point and spot lights (plus the sun with
-/// shadows) at 1280x720: the host's frame (devices, the runtime's step, the renderer, the swap) against
-/// a bare loop that draws the same meshes with the same shader. Needs a display (xvfb-run works). The
-/// small window shows the cost of the engine and the host when drawing the pixels costs little.
+/// shadows) at 1280x720: the host's frame (devices, the runtime's step, the renderer with all it does
+/// at the quality level) against a bare loop that draws the same meshes and lights with a plain forward
+/// shader and one shadow map straight onto the screen. At quality 0 the difference is the engine, the
+/// host and the lit shader's linear light; at quality 3 also the cascades, the frame target, the glow
+/// and the edge smoothing. Needs a display (xvfb-run works). The small window shows the cost of the
+/// engine and the host when drawing the pixels costs little.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderingBenchmarks
 {
     public const int Meshes = 600;
-    public const int SandboxMeshes = 22;
-    public const int SandboxLights = 2;
+    public const int SandboxMeshes = 28;
+    public const int SandboxLights = 3;
 
     private Runtime _runtime = null!;
     private DesktopHost _host = null!;
@@ -27,6 +30,10 @@ public class RenderingBenchmarks
 
     [Params("1280x720", "320x180")]
     public string Window { get; set; } = "1280x720";
+
+    /// <summary>The quality level both loops draw at: 0 (no shadows, straight to the screen) or 3 (the default).</summary>
+    [Params(0, 3)]
+    public int Quality { get; set; } = 3;
 
     [GlobalSetup]
     public void Setup()
@@ -43,6 +50,7 @@ public class RenderingBenchmarks
             overhead.AddComponent<VirtualCamera>(v => { v.Priority = 100; v.FieldOfView = 60f; });
         });
         _runtime.Scenes.Load("Bench");
+        _runtime.Application.Quality.SetLevel(Quality);
         _runtime.Application.Screen.SetVSyncCount(0);
         _renderer = new SceneRenderer();
         string[] size = Window.Split('x');
@@ -67,9 +75,9 @@ public class RenderingBenchmarks
         _host.Close();
     }
 
-    [Benchmark(Description = "our frame: host, runtime step, renderer (600 meshes, 8 lights + sun, shadows)")]
+    [Benchmark(Description = "our frame: host, runtime step, renderer (600 meshes, 8 lights + sun, shadows, effects of the level)")]
     public bool OurFrame() => _host.RunFrame();
 
-    [Benchmark(Baseline = true, Description = "bare raylib loop: the same 600 meshes, shader and shadow pass")]
+    [Benchmark(Baseline = true, Description = "bare raylib loop: the same 600 meshes and lights, plain shader, one shadow pass")]
     public void BareRaylibLoop() => _bare.Frame();
 }

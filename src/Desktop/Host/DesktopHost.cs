@@ -62,9 +62,9 @@ public sealed class DesktopHost : IPlatformHost
         }
         (int width, int height) = _options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Antialiasing can only be chosen as the window opens: the quality level at start decides it.
+        // No multisampled window: the renderer smooths edges in a frame of its own, so the quality
+        // level can change them while the game runs.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (Rendering.QualityLevels.Get(_runtime.Application.Quality.Level).Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         // Opened hidden at a size every screen has: a size from a bigger monitor (or a damaged setting)
         // must not reach the window system before it is fitted to this monitor.

@@ -11,12 +11,14 @@ public sealed partial class SceneRenderer
     private const int Quads = 0x0007;
 
     // Lines are ribbons turned to face the camera along their length, in their own colours.
-    private static void DrawLines(EngineCamera camera, RenderWorld world)
+    private void DrawLines(EngineCamera camera, RenderWorld world)
     {
         IReadOnlyList<LineRenderer> lines = world.Lines;
         if (lines.Count == 0) return;
         Vector3 eye = camera.Transform.Position;
         Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(_batch!.Program.Shader);
+        Blending.Over();
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < lines.Count; i++)
         {
@@ -50,6 +52,8 @@ public sealed partial class SceneRenderer
             }
         }
         Rlgl.DrawRenderBatchActive();
+        Blending.End();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -59,11 +63,13 @@ public sealed partial class SceneRenderer
         if (effects.Count == 0) return;
         Vector3 right = camera.Transform.Right * 0.5f, up = camera.Transform.Up * 0.5f;
         Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(_batch!.Program.Shader);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         for (int additive = 0; additive < 2; additive++)
         {
-            Raylib.BeginBlendMode(additive == 1 ? BlendMode.Additive : BlendMode.Alpha);
+            if (additive == 1) Blending.Added();
+            else Blending.Over();
             for (int i = 0; i < effects.Count; i++)
             {
                 ParticleEffect effect = effects[i];
@@ -86,9 +92,10 @@ public sealed partial class SceneRenderer
                     Rlgl.SetTexture(0);
                 }
             }
-            Raylib.EndBlendMode();
+            Blending.End();
         }
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

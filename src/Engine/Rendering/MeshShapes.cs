@@ -106,6 +106,8 @@ public static class MeshShapes
     }
 
     // A solid of revolution from a bottom ring to a top ring (radius 0 makes a point), with flat caps.
+    // The side is smooth around and creased at the caps; a point gets one vertex per slice, facing the
+    // middle of its slice, so the shading runs round the tip without facets.
     private static Mesh Lathe(string name, float bottomRadius, float topRadius, float height, int slices)
     {
         slices = Math.Clamp(slices, 3, 256);
@@ -115,12 +117,20 @@ public static class MeshShapes
         float slope = height > 0f ? (bottomRadius - topRadius) / height : 0f;
         for (int j = 0; j <= slices; j++)
         {
-            float angle = j / (float)slices * MathF.Tau;
-            var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            Vector3 normal = Vector3.Normalize(around + new Vector3(0f, slope, 0f));
             float u = j / (float)slices;
+            Vector3 around = Around(u);
+            Vector3 normal = Vector3.Normalize(around + new Vector3(0f, slope, 0f));
             b.AddVertex(around * bottomRadius - new Vector3(0f, h, 0f), normal, new Vector2(u, 0f));
-            b.AddVertex(around * topRadius + new Vector3(0f, h, 0f), normal, new Vector2(u, 1f));
+            if (topRadius > 0f)
+            {
+                b.AddVertex(around * topRadius + new Vector3(0f, h, 0f), normal, new Vector2(u, 1f));
+            }
+            else
+            {
+                float middle = (j + 0.5f) / slices;
+                Vector3 tipNormal = Vector3.Normalize(Around(middle) + new Vector3(0f, slope, 0f));
+                b.AddVertex(new Vector3(0f, h, 0f), tipNormal, new Vector2(middle, 1f));
+            }
         }
         for (int j = 0; j < slices; j++)
         {
@@ -131,6 +141,12 @@ public static class MeshShapes
         AddCap(b, -h, bottomRadius, -Vector3.UnitY, slices);
         if (topRadius > 0f) AddCap(b, h, topRadius, Vector3.UnitY, slices);
         return b.ToMesh(name);
+    }
+
+    private static Vector3 Around(float turn)
+    {
+        (float s, float c) = MathF.SinCos(turn * MathF.Tau);
+        return new Vector3(s, 0f, c);
     }
 
     private static void AddCap(MeshBuilder b, float y, float radius, Vector3 normal, int slices)

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.content.materials;
 
 namespace Game.scenes;
 
@@ -23,13 +24,10 @@ public static class TitleView
         look.FogDensity = 0.045f;
         look.FogColor = new Color(0.16f, 0.12f, 0.16f);
 
-        var floor = new Material("Title Floor")
-        {
-            Texture = Texture.Checker(2, 32, new Color(0.42f, 0.36f, 0.32f), new Color(0.3f, 0.26f, 0.25f)),
-            TextureScale = new Vector2(10f, 10f),
-            Smoothness = 0.35f,
-        };
-        var wall = new Material(new Color(0.5f, 0.42f, 0.38f), "Title Wall");
+        Material floor = Materials.Tiles(0.75f);
+        floor.Color = new Color(0.72f, 0.62f, 0.58f);
+        Material wall = Materials.Concrete();
+        wall.Color = new Color(0.78f, 0.68f, 0.64f);
         Props.Solid(runtime, "Floor", MeshShapes.Plane(30f, 30f, 4), floor, new Vector3(0f, 0f, 6f));
         Props.Solid(runtime, "Back Wall", MeshShapes.Box(new Vector3(30f, 6f, 0.4f)), wall, new Vector3(0f, 3f, 12f));
 
@@ -39,17 +37,20 @@ public static class TitleView
         // The monster waits in the middle doorway: a dark body, two eyes and a hungry mouth.
         Props.Solid(runtime, "Monster", MeshShapes.Sphere(1.1f), new Material(new Color(0.12f, 0.08f, 0.1f)) { Smoothness = 0.6f },
             new Vector3(2.2f, 1.15f, 12.4f));
-        var eye = new Material(new Color(1f, 0.95f, 0.6f)) { EmissionColor = new Color(1f, 0.85f, 0.3f) };
+        var eye = new Material(new Color(1f, 0.95f, 0.6f)) { EmissionColor = new Color(1f, 0.85f, 0.3f), EmissionIntensity = 5f };
         Props.Solid(runtime, "Monster Eye L", MeshShapes.Sphere(0.13f), eye, new Vector3(1.85f, 1.45f, 11.35f)).CastShadows = false;
         Props.Solid(runtime, "Monster Eye R", MeshShapes.Sphere(0.13f), eye, new Vector3(2.55f, 1.45f, 11.35f)).CastShadows = false;
         Props.Solid(runtime, "Monster Mouth", MeshShapes.Box(new Vector3(0.9f, 0.12f, 0.05f)),
-            new Material(new Color(0.6f, 0.05f, 0.05f)) { EmissionColor = new Color(0.7f, 0.05f, 0.03f) }, new Vector3(2.2f, 0.85f, 11.33f));
+            new Material(new Color(0.6f, 0.05f, 0.05f)) { EmissionColor = new Color(0.7f, 0.05f, 0.03f), EmissionIntensity = 3f }, new Vector3(2.2f, 0.85f, 11.33f));
 
         Color[] balls = [new(0.95f, 0.75f, 0.2f), new(0.3f, 0.7f, 0.95f), new(0.9f, 0.35f, 0.45f), new(0.5f, 0.85f, 0.4f), new(0.95f, 0.55f, 0.2f)];
         Vector3[] spots = [new(-0.6f, 0.25f, 6.5f), new(0.9f, 0.25f, 7.6f), new(2.8f, 0.25f, 8.4f), new(4.3f, 0.25f, 6.9f), new(1.6f, 0.25f, 5.2f)];
         for (int i = 0; i < spots.Length; i++)
             Props.Solid(runtime, "Ball" + i, MeshShapes.Sphere(0.25f), new Material(balls[i]) { Smoothness = 0.7f }, spots[i]);
-        Props.Solid(runtime, "Crate", MeshShapes.Box(0.9f), new Material(new Color(0.55f, 0.38f, 0.22f)), new Vector3(5.6f, 0.45f, 8.8f))
+        Material crate = Materials.Wood();
+        crate.WorldMapped = false;
+        crate.TextureScale = Vector2.One;
+        Props.Solid(runtime, "Crate", MeshShapes.Box(0.9f), crate, new Vector3(5.6f, 0.45f, 8.8f))
             .Transform.EulerAngles = new Vector3(0f, 24f, 0f);
 
         Props.Lamp(runtime, "Moon", LightKind.Directional, new Vector3(0f, 8f, 0f), new Vector3(48f, -30f, 0f), new Color(0.55f, 0.6f, 0.85f), 0.45f, 0f,
@@ -75,8 +76,8 @@ public static class TitleView
     {
         SceneObject door = runtime.CreateObject("Doorway" + (index + 1));
         door.Transform.Position = at;
-        var frame = new Material(new Color(0.32f, 0.27f, 0.26f), "Door Frame");
-        var strip = new Material(glow) { EmissionColor = (glow * 0.9f).WithAlpha(1f) };
+        Material frame = Materials.PaintedMetal(new Color(0.32f, 0.27f, 0.26f));
+        var strip = new Material(glow) { EmissionColor = (glow * 0.9f).WithAlpha(1f), EmissionIntensity = 4f };
         Props.Solid(runtime, "Post L", MeshShapes.Box(new Vector3(0.35f, 3.2f, 0.6f)), frame, new Vector3(-1.1f, 1.6f, 0f), parent: door.Transform);
         Props.Solid(runtime, "Post R", MeshShapes.Box(new Vector3(0.35f, 3.2f, 0.6f)), frame, new Vector3(1.1f, 1.6f, 0f), parent: door.Transform);
         Props.Solid(runtime, "Lintel", MeshShapes.Box(new Vector3(2.55f, 0.35f, 0.6f)), frame, new Vector3(0f, 3.35f, 0f), parent: door.Transform);

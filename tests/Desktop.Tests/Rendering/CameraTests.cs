@@ -90,8 +90,8 @@ public sealed class CameraTests
         (int nearFog, int farFog) = NearAndFar(fog: true);
         Assert.Equal(765, farClear);
         Assert.True(nearFog > 720, $"near {nearFog}");
-        // exp(−(0.05 · 26)²) ≈ 0.18 of white is left at 26 m.
-        Assert.InRange(farFog, 100, 180);
+        // exp(−(0.05 · 26)²) ≈ 0.18 of white's light is left at 26 m, which the screen shows as 118 of 255.
+        Assert.InRange(farFog, 3 * 108, 3 * 128);
         Assert.Equal(765, nearClear);
     }
 

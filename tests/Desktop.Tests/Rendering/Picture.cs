@@ -26,7 +26,8 @@ internal sealed class Picture
     public const int DefaultWidth = 320;
     public const int DefaultHeight = 240;
 
-    public static Picture Render(Action<Runtime> build, int frames = 3, int width = DefaultWidth, int height = DefaultHeight)
+    public static Picture Render(Action<Runtime> build, int frames = 3, int width = DefaultWidth, int height = DefaultHeight,
+        SceneRenderer? renderer = null)
     {
         Display.Require();
         var runtime = new Runtime();
@@ -34,7 +35,7 @@ internal sealed class Picture
         runtime.Scenes.Load("Test");
         var grab = new Grab(frames);
         var host = new DesktopHost(runtime, new HostOptions { WindowSize = (width, height), Frames = frames, FixedDeltaTime = 1f / 60f });
-        host.Add(new SceneRenderer()).Add(grab);
+        host.Add(renderer ?? new SceneRenderer()).Add(grab);
         Assert.Equal(0, host.Run());
         Assert.Empty(runtime.Log.TextsOf(Engine.Logging.LogLevel.Error));
         return new Picture(grab.Pixels!, grab.Width, grab.Height);

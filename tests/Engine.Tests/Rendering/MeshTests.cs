@@ -36,6 +36,30 @@ public class MeshTests
     }
 
     [Theory]
+    [InlineData(6)]
+    [InlineData(24)]
+    public void A_cone_is_shaded_smoothly_round_its_side_right_up_to_the_tip(int slices)
+    {
+        Mesh cone = MeshShapes.Cone(0.5f, 1f, slices);
+        ReadOnlySpan<Vector3> v = cone.Vertices, n = cone.Normals;
+        ReadOnlySpan<int> t = cone.Triangles;
+        int sides = 0;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Vector3 face = Vector3.Normalize(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]));
+            if (MathF.Abs(face.Y + 1f) < 1e-4f) continue; // the base
+            sides++;
+            // The corners' normals turn round the side as a smooth cone's do, in balance about the face's
+            // middle: their mean leans neither way along the face, so no facet looks twisted.
+            Vector3 mean = Vector3.Normalize(n[t[i]] + n[t[i + 1]] + n[t[i + 2]]);
+            Vector3 along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, face));
+            Assert.True(MathF.Abs(Vector3.Dot(mean, along)) < 1e-4f, $"side triangle {i / 3} leans {Vector3.Dot(mean, along)} along its face");
+            Assert.True(Vector3.Dot(mean, face) > 0.99f);
+        }
+        Assert.Equal(slices, sides);
+    }
+
+    [Theory]
     [InlineData("plane", 0f, 1f, 0f)]
     [InlineData("quad", 0f, 0f, -1f)]
     public void Flat_shapes_face_their_documented_way(string shape, float x, float y, float z)

@@ -97,15 +97,43 @@ public class RenderWorldTests
     [Fact]
     public void Every_scene_starts_with_the_default_look()
     {
-        _runtime.Scenes.Register("foggy", _ => _runtime.Rendering.Settings.Fog = true);
+        _runtime.Scenes.Register("foggy", _ =>
+        {
+            RenderSettings look = _runtime.Rendering.Settings;
+            look.SetFog(Color.Gray, 0.05f);
+            look.SetSky(Color.Red, Color.Green, Color.Blue);
+            look.SetAmbient(Color.Yellow, Color.Black);
+            look.SunSize = 0f;
+            look.Exposure = 2f;
+            look.Bloom = 0f;
+        });
         _runtime.Scenes.Register("plain", _ => { });
         _runtime.Scenes.Load("foggy");
-        _runtime.Rendering.Settings.AmbientColor = Color.Red;
         Assert.True(_runtime.Rendering.Settings.Fog);
+        Assert.Equal(Color.Blue, _runtime.Rendering.Settings.GroundColor);
 
         _runtime.Scenes.Load("plain");
-        Assert.False(_runtime.Rendering.Settings.Fog);
-        Assert.Equal(new RenderSettings().AmbientColor, _runtime.Rendering.Settings.AmbientColor);
+        RenderSettings plain = _runtime.Rendering.Settings, defaults = new();
+        Assert.Equal(
+            (defaults.Fog, defaults.FogColor, defaults.FogDensity, defaults.SkyColor, defaults.HorizonColor, defaults.GroundColor),
+            (plain.Fog, plain.FogColor, plain.FogDensity, plain.SkyColor, plain.HorizonColor, plain.GroundColor));
+        Assert.Equal(
+            (defaults.AmbientSkyColor, defaults.AmbientGroundColor, defaults.SunSize, defaults.Exposure, defaults.Bloom),
+            (plain.AmbientSkyColor, plain.AmbientGroundColor, plain.SunSize, plain.Exposure, plain.Bloom));
+    }
+
+    [Fact]
+    public void One_ambient_colour_lights_every_side_alike_and_two_light_from_above_and_below()
+    {
+        var look = new RenderSettings();
+        Assert.NotEqual(look.AmbientSkyColor, look.AmbientGroundColor);
+
+        look.AmbientColor = Color.Red;
+        Assert.Equal((Color.Red, Color.Red), (look.AmbientSkyColor, look.AmbientGroundColor));
+
+        look.SetAmbient(Color.Blue, Color.Green);
+        Assert.Equal((Color.Blue, Color.Green), (look.AmbientSkyColor, look.AmbientGroundColor));
+        Assert.Equal(Color.Blue, look.AmbientColor);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Engine.CameraRig;
 using Engine.Logging;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Game.Tests.scenes;
@@ -54,5 +55,24 @@ public class SandboxSceneTests
         Vector3 middle = camera.WorldToViewportPoint(new Vector3(0f, 1f, 0f));
         Assert.InRange(middle.X, 0.4f, 0.6f);
         Assert.InRange(middle.Y, 0.4f, 0.6f);
+    }
+
+    [Theory]
+    [InlineData("Cone", 1.05f, 0.15f)]   // three quarters up the cone, where it is a quarter as wide
+    [InlineData("Cone", 0.35f, 0.45f)]
+    [InlineData("Pillar", 1.5f, 0.5f)]
+    public void Round_shapes_stop_things_where_they_are_drawn(string name, float height, float radius)
+    {
+        Runtime runtime = Load();
+        runtime.StepFrames(2);
+        Vector3 centre = runtime.Scenes.Find(name)!.Transform.Position with { Y = height };
+        // From 2 m away, level and slanting in: a box round the shape would be met sooner.
+        foreach (float degrees in new[] { 0f, 45f, 160f })
+        {
+            var direction = new Vector3(MathF.Sin(degrees * MathF.PI / 180f), 0f, MathF.Cos(degrees * MathF.PI / 180f));
+            Assert.True(runtime.Physics.RayCast(centre - direction * 2f, direction, out RayHit hit, 3f));
+            Assert.Equal(name, hit.SceneObject.Name);
+            Assert.InRange(hit.Distance, 2f - radius - 0.01f, 2f - radius * 0.99f + 0.01f);
+        }
     }
 }

@@ -1,10 +1,15 @@
-namespace Desktop.Rendering;
+using Desktop.Rendering;
 
-/// <summary>The GLSL of the lit surface shader and of the shadow depth pass.</summary>
-internal static class ShaderSources
+namespace Bench.Rendering;
+
+/// <summary>
+/// The yardstick's shader: plain forward lighting as a bare loop would write it (one flat ambient
+/// colour, the sun with one 3×3-filtered shadow map, up to 16 point and spot lights with the renderer's
+/// falloff, Blinn-Phong highlights, emission and the renderer's fog, straight to the screen), and its
+/// depth pass.
+/// </summary>
+internal static class PlainShaderSources
 {
-    public const int MaximumLights = 16;
-
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -32,9 +37,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
-        #define MAX_LIGHTS 16
+    public const string LitFragment = "#version 330\n" + ShaderSources.PointAndSpotLights + ShaderSources.Fog + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -49,13 +52,6 @@ internal static class ShaderSources
         uniform vec3 sunColor;       // colour × intensity; black without a sun
         uniform vec4 shadowParams;   // on, texel size, filtered, unused
         uniform sampler2D shadowMap;
-        uniform int lightCount;
-        uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range
-        uniform vec4 lightColor[MAX_LIGHTS];      // rgb × intensity, 1 for a spot
-        uniform vec4 lightDirection[MAX_LIGHTS];  // xyz, cos of the outer half angle
-        uniform vec4 lightCone[MAX_LIGHTS];       // cos of the inner half angle
-        uniform vec4 fogColor;
-        uniform vec4 fogParams;      // mode (0 off, 1 linear, 2 exp, 3 exp²), density, start, end
         out vec4 finalColor;
 
         float sunShadow(vec3 n, vec3 l)
@@ -73,16 +69,6 @@ internal static class ShaderSources
                 return lit / 9.0;
             }
             return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
-        }
-
-        float fogVisibility(float d)
-        {
-            if (fogParams.x < 0.5) return 1.0;
-            if (fogParams.x < 1.5) return fogParams.w <= fogParams.z ? (d < fogParams.z ? 1.0 : 0.0)
-                : clamp((fogParams.w - d) / (fogParams.w - fogParams.z), 0.0, 1.0);
-            if (fogParams.x < 2.5) return exp(-fogParams.y * d);
-            float k = fogParams.y * d;
-            return exp(-k * k);
         }
 
         void main()
@@ -112,21 +98,11 @@ internal static class ShaderSources
                 }
                 for (int i = 0; i < lightCount; i++)
                 {
-                    vec3 toLight = lightPosition[i].xyz - fragPosition;
-                    float d = length(toLight);
-                    float range = lightPosition[i].w;
-                    if (d >= range) continue;
-                    vec3 ld = toLight / max(d, 0.0001);
-                    float ndl = max(dot(n, ld), 0.0);
-                    if (ndl <= 0.0) continue;
-                    float q = d / range;
-                    float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
-                    float fade = window * window / (1.0 + 25.0 * q * q);
-                    if (lightColor[i].w > 0.5)
-                        fade *= smoothstep(lightDirection[i].w, lightCone[i].x, dot(-ld, lightDirection[i].xyz));
-                    vec3 c = lightColor[i].rgb * fade;
-                    diffuse += c * ndl;
-                    specular += c * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specularStrength;
+                    vec3 ld;
+                    float amount;
+                    if (!lightAt(i, fragPosition, n, ld, amount)) continue;
+                    diffuse += lightColor[i].rgb * amount;
+                    specular += lightColor[i].rgb * amount * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specularStrength;
                 }
                 color = albedo.rgb * diffuse + specular;
             }

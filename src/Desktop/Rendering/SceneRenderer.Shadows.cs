@@ -1,0 +1,57 @@
+using Engine.Rendering;
+using EngineCamera = Engine.Rendering.Camera;
+
+namespace Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    // The sun's cascades around the lead camera, once a frame for every camera.
+    private void DrawShadows(RenderWorld world, EngineCamera lead, float aspect)
+    {
+        Vector3 sunDirection = _sun?.Direction ?? -Vector3.UnitY;
+        _sunLight = _sun is null ? Vector3.Zero : ColorSpace.ToLight(_sun.Color, _sun.Intensity);
+        bool cast = _sun is { Shadows: true } && _shadows!.Count > 0;
+        if (cast)
+        {
+            Engine.Scenes.Transform pose = lead.Transform;
+            float distance = MathF.Min(_quality.ShadowDistance, MathF.Min(lead.FarClip, _quality.DrawDistance));
+            _shadows!.Place(pose.Position, pose.Forward, lead.FieldOfView, aspect, lead.NearClip, distance, sunDirection);
+            IReadOnlyList<MeshRenderer> renderers = world.Renderers;
+            var seen = new ViewVolume(lead, aspect, distance);
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                MeshRenderer renderer = renderers[i];
+                if (!renderer.ReceiveShadows || renderer.Mesh is null || !lead.Draws(renderer.SceneObject.Layer)) continue;
+                Bounds bounds = renderer.WorldBounds;
+                if (seen.Sees(bounds.Center, bounds.Extents.Length())) _shadows.AddReceiver(bounds.Center, bounds.Extents);
+            }
+            _shadows.Begin();
+            for (int c = 0; c < _shadows.Count; c++)
+            {
+                if (!_shadows.HasReceivers(c)) continue;
+                _shadows.BeginCascade(c);
+                for (int i = 0; i < renderers.Count; i++)
+                {
+                    MeshRenderer renderer = renderers[i];
+                    if (!renderer.CastShadows || renderer.Mesh is not { } mesh) continue;
+                    if (renderer.Material is { Transparent: true }) continue;
+                    Bounds bounds = renderer.WorldBounds;
+                    if (!_shadows.Casts(c, bounds.Center, bounds.Extents) || !_meshes!.TryGet(mesh, out Raylib_cs.Mesh gpu)) continue;
+                    Raylib_cs.Raylib.DrawMesh(gpu, _shadows.DepthMaterial, Mirror.Model(renderer.Transform.LocalToWorld));
+                    ShadowMeshes++;
+                }
+                ShadowCascades.EndCascade();
+            }
+            _shadows.End();
+        }
+        _shader!.SetSun(Mirror.Point(sunDirection), _sunLight, cast ? _shadows : null);
+    }
+
+    private void BindShadowMap()
+    {
+        if (_shadows!.Count == 0) return;
+        Raylib_cs.Rlgl.ActiveTextureSlot(LitShader.ShadowTextureSlot);
+        Raylib_cs.Rlgl.EnableTexture(_shadows.DepthTexture);
+        Raylib_cs.Rlgl.ActiveTextureSlot(0);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Game.content.materials;
+
+/// <summary>
+/// The game's pictures, each made from its recipe once per process and then shared (a picture is never
+/// changed once made). <see cref="Prepare"/> makes the fixed ones side by side on all cores; anything not
+/// made yet is made on first use.
+/// </summary>
+public static class MaterialTextures
+{
+    public static TextureRecipe Tiles { get; } = new("Tiles", 512, 0.004f, SurfaceRecipes.Tiles);
+    public static TextureRecipe Concrete { get; } = new("Concrete", 512, 0.0015f, SurfaceRecipes.Concrete);
+    public static TextureRecipe Wood { get; } = new("Wood", 512, 0.003f, SurfaceRecipes.Wood);
+    public static TextureRecipe WarningStripes { get; } = new("Warning stripes", 256, 0.004f, SignRecipes.WarningStripes);
+    public static TextureRecipe GlowingButton { get; } = new("Glowing button", 256, 0.025f, SignRecipes.GlowingButton);
+    public static TextureRecipe HintLight { get; } = new("Hint light", 256, 0.02f, SignRecipes.HintLight);
+
+    /// <summary>The recipes that do not depend on a colour.</summary>
+    public static IReadOnlyList<TextureRecipe> Fixed { get; } = [Tiles, Concrete, Wood, WarningStripes, GlowingButton, HintLight];
+
+    private static readonly ConcurrentDictionary<string, Lazy<(Texture, Texture)>> Made = new();
+
+    /// <summary>A metal panel in the given paint (one recipe per colour).</summary>
+    public static TextureRecipe PaintedMetal(Color paint)
+    {
+        var c = Color.FromBytes(Byte(paint.R), Byte(paint.G), Byte(paint.B));
+        return new TextureRecipe($"Painted metal {Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}", 512, 0.002f, SurfaceRecipes.PaintedMetal(c));
+    }
+
+    /// <summary>The colours and the normal map of a recipe, made the first time they are asked for.</summary>
+    public static (Texture Colors, Texture Normals) Get(TextureRecipe recipe) =>
+        Made.GetOrAdd(recipe.Name, _ => new Lazy<(Texture, Texture)>(recipe.Make)).Value;
+
+    /// <summary>Makes every fixed picture now, side by side, so that no scene waits for one later.</summary>
+    public static void Prepare() => Parallel.ForEach(Fixed, recipe => Get(recipe));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

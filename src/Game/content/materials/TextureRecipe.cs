@@ -1,0 +1,19 @@
+using Engine.Rendering;
+using Engine.Rendering.Painting;
+
+namespace Game.content.materials;
+
+/// <summary>
+/// One picture made in code: its name, its size in pixels (square), how deep its bumps are (a height of
+/// 1 stands <paramref name="Depth"/> picture widths above 0) and the painter that gives each pixel its
+/// colour and height.
+/// </summary>
+public sealed record TextureRecipe(string Name, int Size, float Depth, Func<float, float, Texel> Paint)
+{
+    /// <summary>Paints the picture: its colours and its normal map.</summary>
+    public (Texture Colors, Texture Normals) Make()
+    {
+        var canvas = new PaintCanvas(Size, Size).Paint(Paint);
+        return (canvas.ToTexture(Name), canvas.ToNormalMap(Name + " bumps", Depth));
+    }
+}
