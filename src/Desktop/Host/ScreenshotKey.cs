@@ -11,8 +11,8 @@ namespace Desktop.Host;
 
 /// <summary>
 /// F12 saves the frame as drawn (the game and its interface) as a PNG file in the user's pictures
-/// folder, or in the settings folder when there is none, and says where in a short note at the bottom
-/// of the screen. Added after the interface's part, so the picture has everything but the note itself.
+/// folder, or in the settings folder when there is none, and says where in a short note at the top of
+/// the screen (the bottom has the HUD's bar). Added after the interface's part, so the picture has everything but the note itself.
 /// </summary>
 public sealed class ScreenshotKey : HostPart
 {
@@ -35,8 +35,8 @@ public sealed class ScreenshotKey : HostPart
         canvas.SceneObject.KeepAcrossScenes();
         _note = WidgetBuilder.Label(canvas.Transform, "ScreenshotNote", "", 20f, Vector2.Zero, new Vector2(1200f, 40f), TextAlignment.MiddleCenter);
         var rect = (RectangleTransform)_note.Transform;
-        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        rect.AnchoredPosition = new Vector2(0f, 40f);
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rect.AnchoredPosition = new Vector2(0f, -46f);
         _note.RaycastTarget = false;
         _note.SceneObject.AddComponent<Outline>(o => o.EffectColor = new Color(0f, 0f, 0f, 0.85f));
         _note.SceneObject.SetActive(false);
