@@ -84,4 +84,20 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(used, key == DesktopSettings.FieldOfViewKey ? DesktopSettings.FieldOfView : DesktopSettings.InterfaceScale, 3);
         Assert.Contains(warning, world.Warnings);
     }
+
+    [Fact]
+    public void Full_screen_chosen_outside_the_menu_is_stored_as_the_graphics_settings_screen_mode_and_shown_by_the_open_menu()
+    {
+        ControlsWorld world = Start();
+        world.Menus.TogglePauseMenu();
+        world.Menus.OpenGraphicsMenu();
+        world.Step();
+        Screen screen = world.Runtime.Application.Screen;
+
+        screen.SetResolution(screen.CurrentResolution.Width, screen.CurrentResolution.Height, ScreenMode.FullScreenWindow);
+        VelkStandardMenuSettingsFunctions.ScreenChangedOutsideMenu();
+
+        Assert.Equal((int)ScreenMode.FullScreenWindow, world.Runtime.Settings.GetInt(VelkStandardMenuSettingsFunctions.ScreenModeKey));
+        Assert.Equal((int)ScreenMode.FullScreenWindow, world.Menus.graphicsMenu!.GetComponent<VelkGraphicsMenu>()!.screenMode!.Value);
+    }
 }
