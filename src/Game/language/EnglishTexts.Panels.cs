@@ -13,7 +13,7 @@ public static partial class EnglishTexts
         ("你被抓住了！", "You were caught!"),
         ("看完一段视频即可原地复活，或者回到开始菜单重来。", "Watch a short video to revive here, or start over."),
         ("看视频复活", "Watch to Revive"),
-        ("你逃出了饥饿的房间！", "You escaped the Hungry Rooms!"),
+        ("你逃出了饥饿的房间！", "You escaped the rooms!"),
         ("恭喜通关！要再玩一次吗？", "Well done! Play again?"),
         ("再玩一次", "Play Again"),
         ("出了点问题，请稍后再试。", "Something went wrong; try again later."),
