@@ -65,21 +65,9 @@ internal sealed class ControlsWorld
 
     public void Step(int frames = 1) => Runtime.StepFrames(frames);
 
-    public void Tap(Key key)
-    {
-        Runtime.Input.Keyboard.Press(key);
-        Step();
-        Runtime.Input.Keyboard.Release(key);
-        Step();
-    }
+    public void Tap(Key key) => Runtime.Input.Keyboard.Tap(key, () => Step());
 
-    public void TapPad(GamepadButton button)
-    {
-        Runtime.Input.Gamepad.Press(button);
-        Step();
-        Runtime.Input.Gamepad.Release(button);
-        Step();
-    }
+    public void TapPad(GamepadButton button) => Runtime.Input.Gamepad.Tap(button, () => Step());
 
     public float Height => Character.Transform.Position.Y;
 
