@@ -48,9 +48,9 @@ public sealed class ScreenshotKey : HostPart
         if (!runtime.Input.Keyboard.WasPressedThisFrame(Key.F12)) return;
         string folder = _folder ?? PicturesFolder(runtime);
         string path = Path.Combine(folder, "hungry-rooms-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
-        bool saved = Screenshot.Save(path);
+        bool saved = Screenshot.Save(path, out string? problem);
         if (saved) LastPicture = path;
-        else runtime.Log.Warning($"The screenshot could not be written to \"{path}\".");
+        else runtime.Log.Warning($"The screenshot could not be written to \"{path}\": {problem}.");
         Show(runtime, saved ? "截图已保存：" + path : "截图没能保存：" + path);
     }
 

@@ -22,7 +22,8 @@ public class InterfaceScaleTests
     [InlineData(1280, 720, 1f, 0f, 1f)]
     [InlineData(1280, 720, 1.5f, 0f, 1.5f)]
     [InlineData(1280, 720, 0.75f, 0f, 0.75f)]
-    [InlineData(800, 600, 1.5f, 0f, 1.25f)]
+    // 4:3: the fit keeps the whole 1280 x 720 inside 800 pixels of width (0.625), the player's scale on top.
+    [InlineData(800, 600, 1.5f, 0f, 0.9375f)]
     // A window of 700 units fits 720 once and a bit: growing stops there, shrinking never does.
     [InlineData(1280, 720, 1.5f, 700f, 1.0285714f)]
     [InlineData(1280, 720, 0.75f, 700f, 0.75f)]
