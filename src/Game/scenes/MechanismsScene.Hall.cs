@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.content.materials;
 using static Game.scenes.SandboxScene;
 
 namespace Game.scenes;
@@ -23,13 +24,10 @@ public static partial class MechanismsScene
 
     private static void BuildHall(Runtime runtime)
     {
-        var concrete = new Material("Hall Floor")
-        {
-            Texture = Texture.Checker(2, 32, new Color(0.5f, 0.5f, 0.48f), new Color(0.42f, 0.43f, 0.44f)),
-            TextureScale = new Vector2(8f, 8f),
-        };
-        var wall = new Material(new Color(0.56f, 0.58f, 0.6f), "Hall Wall");
-        var pitStone = new Material(new Color(0.3f, 0.32f, 0.36f), "Pit Stone");
+        Material concrete = Materials.Tiles(1f);
+        Material wall = Materials.Concrete(3f);
+        Material pitStone = Materials.Concrete(1.5f);
+        pitStone.Color = new Color(0.55f, 0.58f, 0.64f);
 
         Slab(runtime, "Floor South", West, East, South, Pit.South, 0f, concrete);
         Slab(runtime, "Floor Pit West", West, Pit.West, Pit.South, Pit.North, 0f, concrete);
@@ -58,7 +56,7 @@ public static partial class MechanismsScene
         Block(runtime, "Partition West", new Vector3(22f, Height, 0.4f), wall, new Vector3(-5f, Height * 0.5f, PartitionZ));
         Block(runtime, "Partition East", new Vector3(6f, Height, 0.4f), wall, new Vector3(13f, Height * 0.5f, PartitionZ));
 
-        var balcony = new Material(new Color(0.46f, 0.42f, 0.38f), "Balcony");
+        Material balcony = Materials.PaintedMetal(new Color(0.46f, 0.42f, 0.38f), panelSize: 1.5f);
         Block(runtime, "Balcony", new Vector3(12f, BalconyTop, 6f), balcony, new Vector3(-10f, BalconyTop * 0.5f, 9f));
         // Down from the balcony's east edge (x -4, 3 m up) to the floor at x 2.
         float slope = MathF.Atan2(BalconyTop, 6f);

@@ -25,7 +25,7 @@ public class MechanismsSceneTests
         15.7   mouse move 900 200      # on the treadmill: face along it and watch the belt
         19.2   mouse move 0 -200
         19.3   key down w              # off the belt, down the ramp, to the crates
-        23.8   key up w                # up against the crate
+        23.35  key up w                # just short of the crate: walking into it would shove it
         24.0   mouse move 0 450        # down at it
         24.2   key down e              # pick it up
         24.25  key up e
@@ -35,10 +35,11 @@ public class MechanismsSceneTests
         26.6   key down e              # let go: it drops onto the button
         26.65  key up e
         27.0   mouse move 0 350        # look down at the pressed button
-        27.5   mouse move -191 -350    # turn to the open door
-        27.8   key down w              # through it, into the blaster's stand
-        30.35  key up w
-        31.0   mouse move -497 -132    # the hanging target
+        27.5   mouse move -365 -350    # turn to the open door, left of the crate so as not to push it off
+        27.8   key down w              # past the button
+        28.75  mouse move 262 0        # through the door, into the blaster's stand
+        30.29  key up w
+        31.0   mouse move -585 -132    # the hanging target
         31.5   mouse down left
         31.55  mouse up left
         33.0   mouse move 858 -2         # the gliding target, where it turns a corner
