@@ -44,7 +44,7 @@ public static class HiddenRoom
         {
             (string _, Type item, string model, float scale, Vector3 _) = scenes.ItemsScene.Stands.First(s => s.Name == name);
             scenes.ItemsScene.Stand(root.Runtime, name, item, model, scale, at).Transform.SetParent(root);
-            TopLight(root, name + " Light", at, Height - 0.2f, warm, 3.5f, 30f);
+            TopLight(root, name + " Light", at, Height - 0.2f, warm, 5f, 38f);
         }
 
         AdLook? hints = root.Runtime.Scenes.FindComponent<AdLook>(includeInactive: true);

@@ -70,13 +70,15 @@ public static partial class Room2
         bridge.targets = [hanging, gliding];
         FPSTurret turret = TurretModel.Build(runtime, "Turret", TurretAt, 90f, root);
 
-        // Light: a warm light on each target, a red one on the turret, a green one at the doorway ahead, the chasm glowing faintly from below.
+        // Light: a warm light on each target, a red one on the turret, a cold one over the chasm, a green one at the doorway ahead, the depth glowing faintly.
         Lamp(root, "Target Hanging Light", LightKind.Spot, HangingTarget + new Vector3(0f, 0.5f, -4f), new Vector3(10f, 0f, 0f), new Color(1f, 0.75f, 0.45f), 3f, 9f,
             l => l.SpotAngle = 30f);
         Lamp(root, "Target Gliding Light", LightKind.Spot, glideStart + new Vector3(0f, 0.5f, -4f), new Vector3(10f, 0f, 0f), new Color(1f, 0.75f, 0.45f), 3f, 9f,
             l => l.SpotAngle = 38f);
         Lamp(root, "Turret Light", LightKind.Point, TurretAt + new Vector3(0f, 3.5f, 0f), Vector3.Zero, new Color(1f, 0.3f, 0.25f), 2f, 7f);
         Lamp(root, "Near Side Light", LightKind.Point, new Vector3(2f, Floor + 6f, 80f), Vector3.Zero, new Color(0.55f, 0.65f, 0.85f), 1.3f, 12f);
+        Lamp(root, "Chasm Light", LightKind.Point, new Vector3(0f, Floor + 6.5f, (ChasmSouth + ChasmNorth) * 0.5f), Vector3.Zero,
+            new Color(0.6f, 0.7f, 0.9f), 1.5f, 11f);
         Lamp(root, "Doorway Light", LightKind.Point, new Vector3(0f, Floor + 3f, Room3WallSouth - 1f), Vector3.Zero, new Color(0.4f, 1f, 0.55f), 1.8f, 5f);
         Lamp(root, "Chasm Glow", LightKind.Point, new Vector3(0f, ChasmBottom + 1f, (ChasmSouth + ChasmNorth) * 0.5f), Vector3.Zero,
             new Color(0.35f, 0.55f, 1f), 2.5f, 9f);
