@@ -95,12 +95,16 @@ internal sealed class GameWorld
         Step();
     }
 
+    /// <summary>
+    /// Presses a key for a frame and lets it go, then waits a frame more: while the game runs its input is
+    /// read in physics steps, a frame behind, so a press let go and pressed again at once would be one press.
+    /// </summary>
     public void Tap(Key key)
     {
         Runtime.Input.Apply(InputEvent.KeyDown(key));
         Step();
         Runtime.Input.Apply(InputEvent.KeyUp(key));
-        Step();
+        Step(2);
     }
 
     /// <summary>The host calls since the last look, forgotten afterwards.</summary>
