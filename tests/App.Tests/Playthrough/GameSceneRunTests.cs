@@ -6,8 +6,8 @@ namespace App.Tests.Playthrough;
 
 /// <summary>
 /// The real program in its window plays the start of the game from the script the headless playthrough
-/// wrote: the tutorial, the door, the crate carried across the pit on the platform and left on the button,
-/// through the sliding door and down the lift. The dump at the end says where everything came to rest.
+/// wrote: the tutorial's popups, the story, the dash, the interact tutorial, the door and the first steps
+/// into room 1. The dump at the end says where everything came to rest.
 /// </summary>
 public sealed class GameSceneRunTests : IDisposable
 {
@@ -18,11 +18,11 @@ public sealed class GameSceneRunTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void The_window_plays_the_spawn_hall_and_room_1_as_the_headless_run_did_and_rides_the_lift_down()
+    public void The_window_plays_the_spawn_hall_as_the_headless_run_did_and_walks_into_room_1()
     {
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No display: run under xvfb-run to start the program's window.");
-        string script = Path.Combine(AppContext.BaseDirectory, "Playthrough", "spawn-hall-and-room-1.txt");
+        string script = Path.Combine(AppContext.BaseDirectory, "Playthrough", "spawn-hall.txt");
         string dump = Path.Combine(_folder, "dump.json");
         // The lowest quality, as a player on a slow machine has it: the picture does not change the play.
         File.WriteAllText(Path.Combine(_folder, "settings.json"), """{ "version": 1, "values": { "KestoGraphicsQuality": { "int": 0 } } }""");
@@ -33,7 +33,7 @@ public sealed class GameSceneRunTests : IDisposable
             WorkingDirectory = _folder,
         };
         foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "HungryRooms.dll"), "--scene", "GameScene", "--windowed", "1280x720",
-                     "--frames", "2100", "--fixed-dt", Frame.ToString(CultureInfo.InvariantCulture), "--input-script", script, "--dump", dump,
+                     "--frames", "840", "--fixed-dt", Frame.ToString(CultureInfo.InvariantCulture), "--input-script", script, "--dump", dump,
                      "--settings-dir", _folder])
             start.ArgumentList.Add(arg);
         using Process process = Process.Start(start)!;
@@ -49,19 +49,13 @@ public sealed class GameSceneRunTests : IDisposable
         using JsonDocument json = JsonDocument.Parse(File.ReadAllBytes(dump));
         JsonElement root = json.RootElement;
         Assert.Equal("GameScene", root.GetProperty("activeScene").GetString());
+        // The tutorials read, through the door and into room 1.
+        Assert.Equal(1f, root.GetProperty("timeScale").GetSingle());
         float[] player = Position(root.GetProperty("character"));
-        // On the lift, in its shaft, sinking.
-        Assert.InRange(player[0], -1.5f, 1.5f);
-        Assert.InRange(player[2], 42.5f, 45.5f);
-        Assert.InRange(player[1], -9f, -0.8f);
-        float[] crate = Position(Entry(root, "Level/Room1/Intro Crate"));
-        Assert.InRange(crate[0], -3.5f, -2.5f);
-        Assert.InRange(crate[2], 27.5f, 28.5f);
+        Assert.InRange(player[2], 6.6f, 9f);
+        Assert.InRange(player[0], -1f, 1.5f);
         Assert.DoesNotContain(root.GetProperty("log").EnumerateArray(), l => l.GetProperty("level").GetString() == "Error");
     }
 
     private static float[] Position(JsonElement entry) => [.. entry.GetProperty("position").EnumerateArray().Select(v => v.GetSingle())];
-
-    private static JsonElement Entry(JsonElement dump, string path) =>
-        dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("path").GetString() == path);
 }

@@ -81,6 +81,7 @@ public class PlaythroughTests(ITestOutputHelper output)
         try
         {
             LevelRoute.Spawn(p);
+            output.WriteLine($"in room 1 after {p.Time:0.00} s");
             LevelRoute.Room1Leg(p);
             output.WriteLine($"down the lift after {p.Time:0.00} s");
         }
