@@ -9,6 +9,7 @@ namespace App.Tests.Playthrough;
 /// wrote: the tutorial's popups, the story, the dash, the interact tutorial, the door and the first steps
 /// into room 1. The dump at the end says where everything came to rest.
 /// </summary>
+[Collection(ProgramWindowCollection.Name)]
 public sealed class GameSceneRunTests : IDisposable
 {
     private const float Frame = 0.0166667f;
