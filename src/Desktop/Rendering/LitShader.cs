@@ -8,6 +8,7 @@ namespace Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     public const int ShadowTextureSlot = 14;
+    public const int LightTableSlot = 13;
 
     private readonly Dictionary<int, LitProgram> _programs = [];
     private LitProgram _plain, _bumped;
@@ -47,12 +48,6 @@ internal sealed class LitShader : IDisposable
     {
         _plain.SetSun(direction, color, cascades);
         _bumped.SetSun(direction, color, cascades);
-    }
-
-    public void SetLights(int count, Span<Vector4> positions, Span<Vector4> colors, Span<Vector4> directions, Span<Vector4> cones)
-    {
-        _plain.SetLights(count, positions, colors, directions, cones);
-        _bumped.SetLights(count, positions, colors, directions, cones);
     }
 
     private LitProgram Variant(bool glow, int cascades, int filter, bool normalMap)

@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws the engine's cameras in depth order: each clears as it asks (the sky is drawn in world space),
 /// then draws the opaque meshes on its layers with the lit shader (hemisphere ambient light, the sun
-/// with cascaded shadows, up to 16 point and spot lights, normal maps, fog, all in linear light), then
+/// with cascaded shadows, every point and spot light that reaches a surface, normal maps, fog, all in linear light), then
 /// transparent meshes from far to near, then lines and particles. From quality 2 the cameras draw into
 /// a frame target that a closing pass finishes onto the screen (glow, tone map, dither, and edge
 /// smoothing where the card does not multisample); below it each pass tone-maps for itself.
@@ -35,10 +35,10 @@ public sealed unsafe partial class SceneRenderer : HostPart
     private bool _targetRefused;
     private bool _started;
 
-    /// <summary>Meshes drawn in the last frame, over all cameras (shadow pass not counted).</summary>
+    /// <summary>Draw calls of meshes (a static batch is one) in the last frame, over all cameras (shadow pass not counted).</summary>
     public int DrawnMeshes { get; private set; }
 
-    /// <summary>Meshes drawn into the sun's cascades in the last frame.</summary>
+    /// <summary>Draw calls into the sun's cascades in the last frame.</summary>
     public int ShadowMeshes { get; private set; }
 
     /// <summary>Whether the shaders compiled; without them the renderer draws nothing.</summary>
@@ -81,6 +81,8 @@ public sealed unsafe partial class SceneRenderer : HostPart
         if (!_started) return;
         _started = false;
         _meshes?.Dispose();
+        _batches.Dispose();
+        _lights.Dispose();
         _textures?.Dispose();
         _shadows?.Dispose();
         _frame?.Dispose();
@@ -106,10 +108,10 @@ public sealed unsafe partial class SceneRenderer : HostPart
         {
             EngineCamera lead = world.MainCamera ?? cameras[0];
             bool intoFrame = UseFrameTarget(width, height, runtime);
-            ChooseLights(world, lead.Transform.Position);
+            ChooseLights(world);
+            _batches.Update(world.Renderers);
             // Shadows switch off for the frame when there is no sun that casts them.
             _shader!.Select(intoFrame, _sun is { Shadows: true } ? _shadows!.Count : 0, _quality.ShadowFilter);
-            UploadLights();
             DrawShadows(world, lead, width / (float)height);
             UploadScene(world.Settings, glow: intoFrame);
             if (intoFrame) _frame!.Begin(coveredFirst: cameras[0].Clear is CameraClear.Sky or CameraClear.Color);
@@ -177,7 +179,8 @@ public sealed unsafe partial class SceneRenderer : HostPart
         View3D.Begin(view, projection);
         _shader!.SetView(Mirror.Point(eye), Mirror.Point(camera.Transform.Forward));
         BindShadowMap();
-        DrawMeshes(camera, world, volume, view, projection);
+        BindLightTable();
+        DrawMeshes(camera, volume, view, projection, height);
         DrawLines(camera, world);
         DrawParticles(camera, world);
         View3D.End();
