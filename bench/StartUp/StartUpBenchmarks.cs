@@ -18,7 +18,16 @@ public class StartUpBenchmarks
     private string _game = "", _bench = "", _settings = "";
     private readonly List<long> _gamePeaks = [], _barePeaks = [];
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(OurStart))]
+    public void SetupGame()
+    {
+        Setup();
+        // One start fills the sound cache, as the first start on a machine does.
+        Start(_game, GameArguments());
+        Thread.Sleep(500);
+    }
+
+    [GlobalSetup(Target = nameof(BareWindowStart))]
     public void Setup()
     {
         _bench = typeof(StartUpBenchmarks).Assembly.Location;
@@ -26,9 +35,6 @@ public class StartUpBenchmarks
         _game = Path.Combine(root, "src", "App", "bin", "Release", "net10.0", "HungryRooms.dll");
         if (!File.Exists(_game)) throw new InvalidOperationException($"Build the game first (dotnet build src/App -c Release): {_game} is missing.");
         _settings = Path.Combine(Path.GetTempPath(), "hungry-rooms-startup-bench");
-        // One start fills the sound cache, as the first start on a machine does.
-        Start(_game, GameArguments());
-        Thread.Sleep(500);
     }
 
     [GlobalCleanup]

@@ -75,6 +75,8 @@ host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.conte
 // The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
 var nativeSide = new NativeChannelStandIn();
 host.Add(nativeSide);
+// Frames behind the loading screen are not play.
+if (options.FrameReport) host.Add(new FrameTimes(() => runtime.Scenes.FindComponent<Game.shell.LoadingManager>() is null));
 NativeSideBridge.Connect(runtime, nativeSide);
 
 if (!host.Open()) return 1;

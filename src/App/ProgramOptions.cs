@@ -12,6 +12,7 @@ public sealed record ProgramOptions
     public string? SettingsDirectory { get; init; }
     public int Seed { get; init; }
     public bool Touch { get; init; }
+    public bool FrameReport { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
@@ -28,6 +29,7 @@ public sealed record ProgramOptions
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
           --seed N              seed of the game's random numbers
           --touch               show the touch controls
+          --frame-report        log the median and longest frame of play (after the loading screen) at exit
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
@@ -50,6 +52,11 @@ public sealed record ProgramOptions
             if (name == "--touch")
             {
                 options = options with { Touch = true };
+                continue;
+            }
+            if (name == "--frame-report")
+            {
+                options = options with { FrameReport = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -23,7 +23,8 @@ public static class SceneList
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
         runtime.Scenes.Register(InteractionScene.Name, InteractionScene.Build);
         runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
-        runtime.Scenes.Register(StressLevel.Name, StressLevel.Build);
+        runtime.Scenes.RegisterInSteps(StressLevel.Name, StressLevel.BuildInSteps);
+        runtime.Scenes.Register(LoadScene.StressName, scene => LoadScene.Build(scene, StressLevel.Name));
         shell.GameSnapshot.Register(runtime);
         interaction.InteractionSnapshot.Register(runtime);
     }
