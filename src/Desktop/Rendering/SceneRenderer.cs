@@ -59,14 +59,13 @@ public sealed unsafe partial class SceneRenderer : HostPart
         _shader = new LitShader();
         _sky = new SkyPass();
         _batch = new BatchShader();
-        if (!_shader.IsValid || !_sky.IsValid || !_batch.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
+        if (!_sky.IsValid || !_batch.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
         _shadows = new ShadowCascades();
         _frame = new FrameTarget();
         _post = new PostProcess();
         _meshes = new GpuMeshes();
         _textures = new GpuTextures(runtime.Log);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.For(false).Shader;
         bool software = IsSoftwareRenderer(NativeGl.RendererName());
         _maximumSamples = NativeGl.IsLoaded && (!software || MultisampleInSoftware) ? NativeGl.MaximumSamples() : 0;
         Image dot = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
@@ -74,6 +73,9 @@ public sealed unsafe partial class SceneRenderer : HostPart
         Raylib.UnloadImage(dot);
         _started = true;
         ApplyQuality(runtime.Application.Quality.Level, runtime);
+        // The pair the first frames most likely draw with, compiled once, here.
+        _shader.Select(_quality.UsesFrameTarget && NativeGl.IsLoaded, _quality.Cascades, _quality.ShadowFilter);
+        if (!_shader.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
     }
 
     public override void Stop(Runtime runtime)
