@@ -106,7 +106,7 @@ public sealed partial class SceneDirector
             return null;
         }
         CancelBackground();
-        _background = new SceneLoad(_buildList[index].Name, BackgroundFrames);
+        _background = new SceneLoad(_runtime, _buildList[index].Name, BackgroundFrames);
         _backgroundIndex = index;
         if (_stepped.ContainsKey(index)) StartSteps(index, _buildList[index].Name);
         return _background;
@@ -178,7 +178,7 @@ public sealed partial class SceneDirector
             _runtime.Lifecycle.EndBatch();
         }
         pending.Load?.Finish(replaced: false);
-        SceneLoaded?.Invoke(scene);
+        _runtime.Lifecycle.Raise(SceneLoaded, scene, nameof(SceneLoaded));
     }
 
     internal void Keep(SceneObject root)

@@ -23,6 +23,7 @@ public static class SceneList
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
         runtime.Scenes.Register(InteractionScene.Name, InteractionScene.Build);
         runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
+        runtime.Scenes.Register(MechanismsScene.Name, MechanismsScene.Build);
         runtime.Scenes.RegisterInSteps(StressLevel.Name, StressLevel.BuildInSteps);
         runtime.Scenes.Register(LoadScene.StressName, scene => LoadScene.Build(scene, StressLevel.Name));
         shell.GameSnapshot.Register(runtime);
