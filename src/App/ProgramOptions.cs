@@ -14,6 +14,7 @@ public sealed record ProgramOptions
     public int? Seed { get; init; }
     public bool Touch { get; init; }
     public bool FrameReport { get; init; }
+    public bool SampleAd { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
@@ -34,6 +35,7 @@ public sealed record ProgramOptions
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
           --frame-report        log the median and longest frame of play (after the loading screen) at exit
+          --sample-ad           answer the game's native ad placements with the sample ads beside the program
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
@@ -61,6 +63,11 @@ public sealed record ProgramOptions
             if (name == "--frame-report")
             {
                 options = options with { FrameReport = true };
+                continue;
+            }
+            if (name == "--sample-ad")
+            {
+                options = options with { SampleAd = true };
                 continue;
             }
             if (i + 1 >= args.Count)
