@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.content.materials;
 using Game.content.monsters;
 using Game.monsters;
 using Game.shell;
@@ -23,27 +24,14 @@ public static partial class MonstersScene
         look.FogDensity = 0.035f;
         look.FogColor = new Color(0.08f, 0.03f, 0.035f);
 
-        var planks = new Material("Planks")
-        {
-            Texture = Texture.Checker(2, 32, new Color(0.5f, 0.36f, 0.24f), new Color(0.43f, 0.3f, 0.2f)),
-            TextureScale = new Vector2(6f, 6f),
-        };
-        var hallFloor = new Material("HallFloor")
-        {
-            Texture = Texture.Checker(2, 32, new Color(0.3f, 0.22f, 0.22f), new Color(0.24f, 0.17f, 0.17f)),
-            TextureScale = new Vector2(11f, 8f),
-        };
-        var marble = new Material("Marble")
-        {
-            Texture = Texture.Checker(2, 32, new Color(0.7f, 0.72f, 0.76f), new Color(0.5f, 0.52f, 0.58f)),
-            TextureScale = new Vector2(5f, 6f),
-            Smoothness = 0.5f,
-        };
-        var plaster = new Material(new Color(0.62f, 0.5f, 0.42f), "Plaster");
-        var hallWall = new Material(new Color(0.42f, 0.24f, 0.22f), "HallWall");
-        var coldWall = new Material(new Color(0.5f, 0.54f, 0.6f), "ColdWall");
-        var ceiling = new Material(new Color(0.16f, 0.13f, 0.13f), "Ceiling");
-        var crate = new Material(new Color(0.5f, 0.33f, 0.18f), "Crate") { Smoothness = 0.3f };
+        Material planks = Materials.Wood(repeat: 1.5f);
+        Material hallFloor = Tinted(Materials.Tiles(0.6f), new Color(0.62f, 0.46f, 0.46f));
+        Material marble = Tinted(Materials.Tiles(0.8f), new Color(0.86f, 0.9f, 0.96f));
+        Material plaster = Tinted(Materials.Concrete(), new Color(0.9f, 0.74f, 0.62f));
+        Material hallWall = Tinted(Materials.Concrete(), new Color(0.62f, 0.36f, 0.33f));
+        Material coldWall = Tinted(Materials.Concrete(), new Color(0.7f, 0.76f, 0.84f));
+        Material ceiling = Tinted(Materials.Concrete(3f), new Color(0.3f, 0.25f, 0.25f));
+        Material crate = Materials.Wood();
 
         // One floor to stand and walk on under all three rooms.
         Box(runtime, "Floor", new Vector3(38f, 1f, 16f), null, new Vector3(2f, -0.5f, 0f));
@@ -64,7 +52,7 @@ public static partial class MonstersScene
         Props.Solid(runtime, "Ceiling", MeshShapes.Box(new Vector3(38.8f, 0.3f, 16.8f)), ceiling, new Vector3(2f, WallHeight + 0.15f, 0f));
 
         // The hungry monster's hall: pillars and crates it must walk round, one right across its walk.
-        var stone = new Material(new Color(0.35f, 0.28f, 0.27f), "HallStone") { Smoothness = 0.15f };
+        Material stone = Tinted(Materials.Concrete(1.5f), new Color(0.55f, 0.44f, 0.42f));
         foreach ((string name, Vector3 at) in new[] { ("PillarWest", new Vector3(-2f, 0f, -1.8f)), ("PillarEast", new Vector3(3f, 0f, 1.6f)) })
         {
             Props.Solid(runtime, name, MeshShapes.Cylinder(0.5f, WallHeight), stone, at + new Vector3(0f, WallHeight / 2f, 0f))
@@ -128,6 +116,13 @@ public static partial class MonstersScene
         fence.Transform.Position = at;
         fence.Layer = Layers.IgnoreRaycast;
         fence.AddComponent<NavigationFence>(f => f.size = new Vector3(Wall + 0.2f, DoorHeight, DoorWidth));
+    }
+
+    /// <summary>A catalogue material in the room's own colour.</summary>
+    private static Material Tinted(Material material, Color tint)
+    {
+        material.Color = tint;
+        return material;
     }
 
     /// <summary>A box that is seen (when given a material) and collided with.</summary>

@@ -56,7 +56,10 @@ public static partial class MonstersScene
         SceneObject game = runtime.CreateObject("Game");
         VelkCharacterMainController player = AddPlayer(runtime, game.Transform);
 
-        GameCanvas.Build(runtime);
+        // The pause and settings menus as the game scene has them: the manager before the canvas.
+        Game.menus.VelkStandardMenusManager menus = Game.content.menus.MenusLayer.CreateManager(runtime);
+        Engine.UI.Canvas canvas = GameCanvas.Build(runtime);
+        Game.content.menus.MenusLayer.AttachTo(menus, runtime.Scenes.FindComponent<SetPanel>(includeInactive: true)!, canvas.Transform);
         // Under the game's panels, so that a panel covers them.
         Transform corners = PanelLook.Canvas(runtime, "SampleCanvas", GameCanvas.SortOrder - 1).Transform;
         ChannelServiceLayout.Build(corners);

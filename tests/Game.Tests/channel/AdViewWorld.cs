@@ -48,8 +48,11 @@ internal sealed class AdViewWorld
 
     public void Step(int frames = 1) => Runtime.StepFrames(frames, 1f / 60f);
 
-    /// <summary>Steps frames while the views wait for their pictures (real time, at most 5 s).</summary>
-    public bool StepUntil(Func<bool> done) => RealTime.StepUntil(Runtime, done, 5);
+    /// <summary>
+    /// Steps frames while the views wait for their pictures, for at most 20 s of real time: generous, as a
+    /// loaded machine starves the thread pool, and only a failing test waits it out.
+    /// </summary>
+    public bool StepUntil(Func<bool> done) => RealTime.StepUntil(Runtime, done, 20);
 
     public List<string> Warnings => Runtime.Log.TextsOf(LogLevel.Warning);
 
