@@ -36,7 +36,8 @@ if (options.InputScriptPath is not null)
 
 var runtime = new Runtime(new RuntimeOptions
 {
-    Seed = options.Seed,
+    // A fresh seed each run, so the game's random numbers differ from run to run; --seed repeats one.
+    Seed = options.Seed ?? Guid.NewGuid().GetHashCode(),
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
     LogToConsole = true,
 });
@@ -82,8 +83,8 @@ if (!host.Open()) return 1;
 if (start is not null) runtime.Scenes.Load(start);
 // After the boot's own choice of screen, and once the graphics adapter is known, which the choice asks for.
 if (firstRun) VelkStandardMenuSettingsFunctions.AutomaticallySelectQuality();
-while (host.RunFrame()) { }
+host.RunFrames();
 host.Close();
-int code = 0;
+int code = host.Failed || host.ScreenshotFailed ? 1 : 0;
 if (options.DumpPath is not null && !Snapshot.WriteFile(runtime, options.DumpPath)) code = code == 0 ? 1 : code;
 return code;

@@ -10,12 +10,16 @@ public sealed record ProgramOptions
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? Windowed { get; init; }
     public string? SettingsDirectory { get; init; }
-    public int Seed { get; init; }
+    /// <summary>The seed asked for, or null for a fresh one each run.</summary>
+    public int? Seed { get; init; }
     public bool Touch { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The longest side a window may have, in pixels: more than any screen shows, and the X server and the window library fail beyond it.</summary>
+    public const int MaximumWindowSide = 8192;
 
     public const string Usage = """
         饥饿的房间 (Hungry Rooms)
@@ -24,9 +28,9 @@ public sealed record ProgramOptions
           --scene NAME          start in the named scene (the boot scene by default)
           --frames N            quit after N frames
           --screenshot FILE     save the last frame as a PNG file
-          --windowed WxH        open a window of this size (for example 1280x720), not the stored screen
+          --windowed WxH        open a window of this size (for example 1280x720, at most 8192x8192), not the stored screen
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
-          --seed N              seed of the game's random numbers
+          --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
@@ -70,8 +74,10 @@ public sealed record ProgramOptions
                     break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--windowed":
-                    if (!TryParseSize(value, out (int, int) size))
+                    if (!TryParseSize(value, out (int Width, int Height) size))
                         return Fail(out error, $"--windowed expects a size such as 1280x720, not \"{value}\".");
+                    if (size.Width > MaximumWindowSide || size.Height > MaximumWindowSide)
+                        return Fail(out error, $"--windowed {value} is larger than a window can be: at most {MaximumWindowSide}x{MaximumWindowSide}.");
                     options = options with { Windowed = size };
                     break;
                 case "--settings-dir": options = options with { SettingsDirectory = value }; break;

@@ -42,6 +42,8 @@ public sealed class ProgramOptionsTests
     [InlineData("--frames", "-3", "--frames expects a whole number of frames above 0, not \"-3\".")]
     [InlineData("--windowed", "1280", "--windowed expects a size such as 1280x720, not \"1280\".")]
     [InlineData("--windowed", "100x100", "--windowed expects a size such as 1280x720, not \"100x100\".")]
+    [InlineData("--windowed", "32768x32768", "--windowed 32768x32768 is larger than a window can be: at most 8192x8192.")]
+    [InlineData("--windowed", "1280x8193", "--windowed 1280x8193 is larger than a window can be: at most 8192x8192.")]
     [InlineData("--seed", "1.5", "--seed expects a whole number, not \"1.5\".")]
     [InlineData("--fixed-dt", "0", "--fixed-dt expects seconds above 0 and at most 1, not \"0\".")]
     [InlineData("--fixed-dt", "2", "--fixed-dt expects seconds above 0 and at most 1, not \"2\".")]

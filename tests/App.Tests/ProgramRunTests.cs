@@ -30,9 +30,14 @@ public sealed class ProgramRunTests : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    private static void RequireDisplay() =>
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: run under xvfb-run to start the program's window.");
+
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames expects a whole number of frames above 0, not \"0\".")]
     [InlineData(new[] { "--windowed", "wide" }, "--windowed expects a size such as 1280x720, not \"wide\".")]
+    [InlineData(new[] { "--windowed", "40000x40000" }, "--windowed 40000x40000 is larger than a window can be: at most 8192x8192.")]
     [InlineData(new[] { "--fast" }, "Unknown option \"--fast\".")]
     public void A_bad_option_stops_the_program_with_its_message_the_usage_and_code_2(string[] args, string message)
     {
@@ -64,8 +69,7 @@ public sealed class ProgramRunTests : IDisposable
     [SkippableFact]
     public void The_dump_written_at_exit_is_json_with_the_fields_the_readme_names()
     {
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display: run under xvfb-run to start the program's window.");
+        RequireDisplay();
         string dump = Path.Combine(_folder, "dump.json");
 
         (int code, _, string errors) = Run("--frames", "3", "--fixed-dt", "0.0166667", "--dump", dump);
@@ -100,5 +104,34 @@ public sealed class ProgramRunTests : IDisposable
             Assert.Equal(JsonValueKind.String, line.GetProperty("text").ValueKind);
             Assert.Equal(JsonValueKind.Number, line.GetProperty("frame").ValueKind);
         });
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_saved_ends_the_program_with_the_reason_and_code_1()
+    {
+        RequireDisplay();
+
+        (int code, _, string errors) = Run("--frames", "2", "--fixed-dt", "0.0166667", "--screenshot", _folder);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"The screenshot could not be saved to {_folder}: that is a folder, not a file.", errors, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void Each_run_draws_fresh_random_numbers_unless_a_seed_is_given()
+    {
+        RequireDisplay();
+
+        int SeedOf(params string[] seed)
+        {
+            string dump = Path.Combine(_folder, $"dump-{Guid.NewGuid():N}.json");
+            (int code, _, string errors) = Run(["--frames", "1", "--fixed-dt", "0.0166667", "--dump", dump, .. seed]);
+            Assert.True(code == 0, errors);
+            using JsonDocument json = JsonDocument.Parse(File.ReadAllBytes(dump));
+            return json.RootElement.GetProperty("seed").GetInt32();
+        }
+
+        Assert.NotEqual(SeedOf(), SeedOf());
+        Assert.Equal(-42, SeedOf("--seed", "-42"));
     }
 }

@@ -26,7 +26,7 @@ internal static class Browser
         }
         catch (Win32Exception ex)
         {
-            log.Warning($"The web page {address.AbsoluteUri} could not be opened: {ex.Message}");
+            log.Warning($"The web page {LoggedAddress.Of(address)} could not be opened: {ex.Message}");
         }
     }
 }

@@ -13,8 +13,6 @@ public sealed class DesktopHost : IPlatformHost
 {
     public const string Title = "饥饿的房间";
 
-    private const string NoDisplay = "The game window could not be opened: no display is available (set DISPLAY, or run under xvfb-run).";
-
     private readonly Runtime _runtime;
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
@@ -42,36 +40,63 @@ public sealed class DesktopHost : IPlatformHost
         return this;
     }
 
-    /// <summary>Runs until the window closes, the game quits, or the frame budget is spent.</summary>
+    /// <summary>Whether the screenshot asked for could not be saved (the log says why).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>Whether an exception escaped a frame and ended the run (the log has it).</summary>
+    public bool Failed { get; private set; }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits, or the frame budget is spent; 1 when the window, a
+    /// frame or the screenshot failed.
+    /// </summary>
     public int Run()
     {
         if (!Open()) return 1;
-        while (RunFrame()) { }
+        RunFrames();
         Close();
-        return 0;
+        return Failed || ScreenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>Runs frames until the run is over; what escapes a frame ends it, logged, so that <see cref="Close"/> still saves and shuts down.</summary>
+    public void RunFrames()
+    {
+        try
+        {
+            while (RunFrame()) { }
+        }
+        catch (Exception ex)
+        {
+            Failed = true;
+            _runtime.Log.Error($"The game stopped at frame {_frame + 1} on {ex.GetType().Name}: {ex.Message}{Environment.NewLine}{ex.StackTrace}");
+        }
     }
 
     /// <summary>Opens the window and starts the parts; false when there is no display to open it on.</summary>
     public bool Open()
     {
-        if (!DisplayCheck.IsAvailable())
-        {
-            Console.Error.WriteLine(NoDisplay);
-            return false;
-        }
         (int width, int height) = _options.WindowSize ?? (1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampled window: the renderer smooths edges in a frame of its own, so the quality
-        // level can change them while the game runs.
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        // Opened hidden at a size every screen has: a size from a bigger monitor (or a damaged setting)
-        // must not reach the window system before it is fitted to this monitor.
-        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Math.Min(width, ScreenModes.SafeWidth), Math.Min(height, ScreenModes.SafeHeight), Title);
+        // Held until the window is open, so that a virtual display cannot reset under the window library.
+        using (DisplayCheck display = DisplayCheck.Run())
+        {
+            if (display.Problem is not null)
+            {
+                Console.Error.WriteLine(display.Problem);
+                return false;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // No multisampled window: the renderer smooths edges in a frame of its own, so the quality
+            // level can change them while the game runs.
+            ConfigFlags flags = ConfigFlags.ResizableWindow;
+            if (_runtime.Application.Screen.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+            // Opened hidden at a size every screen has: a size from a bigger monitor (or a damaged setting)
+            // must not reach the window system before it is fitted to this monitor.
+            Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(Math.Min(width, ScreenModes.SafeWidth), Math.Min(height, ScreenModes.SafeHeight), Title);
+        }
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(NoDisplay);
+            Console.Error.WriteLine(DisplayCheck.NoDisplay);
             return false;
         }
         // Escape belongs to the game (the pause key), not to closing the window.
@@ -117,7 +142,11 @@ public sealed class DesktopHost : IPlatformHost
         Raylib.ClearBackground(Colors.ToRaylib(Background));
         foreach (HostPart part in _parts) part.DrawWorld(_runtime);
         foreach (HostPart part in _parts) part.DrawOverlay(_runtime);
-        if (lastFrame && _options.ScreenshotPath is not null) Screenshot.Save(_options.ScreenshotPath);
+        if (lastFrame && _options.ScreenshotPath is { } shot && !Screenshot.Save(shot, out string? problem))
+        {
+            ScreenshotFailed = true;
+            _runtime.Log.Warning($"The screenshot could not be saved to {shot}: {problem}.");
+        }
         Raylib.EndDrawing();
 
         foreach (HostPart part in _parts) part.AfterFrame(_runtime);

@@ -7,13 +7,17 @@ namespace Engine.CameraRig;
 /// The body of a <see cref="VirtualCamera"/> that follows its target from over a shoulder. Seen in the
 /// target's yaw frame: from the (damped) target point, out along the shoulder offset (its x mirrored by
 /// the camera side), up the vertical arm to the hand, then back along the target's full view direction
-/// by the camera distance, pulled in where the camera sphere would hit something. The camera looks
+/// by the camera distance; the arm and then the distance are pulled in where the camera sphere would
+/// hit something. The camera looks
 /// where the target looks. A distance of 0 with no offsets puts the camera on the target (first person).
 /// </summary>
 public sealed class ThirdPersonFollow : Component
 {
     /// <summary>Damping values close ~99% of a gap in this many seconds each.</summary>
     private const float CatchUpRate = 4.6f;
+
+    /// <summary>Metres a pulled-in hand keeps clear of the surface it was pulled in by.</summary>
+    private const float ContactGap = 0.02f;
 
     private Vector3 _tracked;
     private bool _hasTracked;
@@ -73,10 +77,26 @@ public sealed class ThirdPersonFollow : Component
         float distance = MathF.Max(0f, CameraDistance);
         if (distance > 0f && CameraCollisionFilter != 0 && obstruction is not null)
         {
+            hand = PulledHand(obstruction, hand);
             float free = obstruction(hand, back, distance, MathF.Max(0f, CameraRadius), CameraCollisionFilter, IgnoreTag ?? "");
             if (float.IsFinite(free)) distance = Numbers.Clamp(free, 0f, distance);
         }
         return new CameraPose(hand + back * distance, view, fieldOfView);
+    }
+
+    /// <summary>
+    /// The hand, pulled in toward the followed point where the camera sphere would touch something on the
+    /// way: a shoulder beside a wall would otherwise put the hand, and the camera, behind it.
+    /// </summary>
+    private Vector3 PulledHand(CameraObstructionTest obstruction, Vector3 hand)
+    {
+        Vector3 arm = hand - _tracked;
+        float length = arm.Length();
+        if (!(length > 1e-5f)) return hand;
+        // Kept a little clear, since a sweep that starts touching a surface passes through it.
+        float free = obstruction(_tracked, arm / length, length + ContactGap, MathF.Max(0f, CameraRadius), CameraCollisionFilter, IgnoreTag ?? "");
+        if (!float.IsFinite(free) || free >= length + ContactGap) return hand;
+        return _tracked + arm * (Numbers.Clamp(free - ContactGap, 0f, length) / length);
     }
 
     private static float Closed(float damping, float dt) =>

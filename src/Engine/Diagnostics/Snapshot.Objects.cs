@@ -36,17 +36,7 @@ public static partial class Snapshot
     /// </summary>
     private static void WriteInterface(Runtime runtime, Utf8JsonWriter json, RectangleTransform rect)
     {
-        Canvas? canvas = rect.Canvas;
-        if (canvas is null) return;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector3 corner in corners)
-        {
-            Vector2 p = canvas.CanvasToScreen(new Vector2(corner.X, corner.Y));
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
+        if (!rect.GetScreenBounds(out Vector2 min, out Vector2 max)) return;
         json.WriteStartArray("rect");
         json.WriteNumberValue(MathF.Round(min.X, 1));
         json.WriteNumberValue(MathF.Round(min.Y, 1));

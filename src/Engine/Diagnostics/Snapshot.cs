@@ -27,6 +27,7 @@ public static partial class Snapshot
         json.WriteNumber("frame", runtime.Clock.FrameCount);
         json.WriteNumber("time", runtime.Clock.Time);
         json.WriteNumber("timeScale", runtime.Clock.TimeScale);
+        json.WriteNumber("seed", runtime.Random.Seed);
         json.WriteStartArray("scenes");
         foreach (Scene scene in runtime.Scenes.Loaded)
         {

@@ -33,9 +33,10 @@ public sealed partial class InputScript
         private string? Time(string token, out double time)
         {
             bool relative = token.StartsWith('+');
-            if (!double.TryParse(relative ? token[1..] : token, NumberStyles.Float, CultureInfo.InvariantCulture, out time)
+            // No sign of its own after the "+": "++1" is no time.
+            if (!double.TryParse(relative ? token[1..] : token, UnsignedNumber, CultureInfo.InvariantCulture, out time)
                 || !double.IsFinite(time) || time < 0)
-                return $"expected a time in seconds (such as 1.5, or +0.2 after the line before), not \"{token}\"";
+                return $"expected a time in seconds (such as 1.5, or +0.2 after the line before), not {Quoted(token)}";
             if (relative) time += _time;
             else if (time < _time) return $"the time {token} is before the time of the line before ({_time.ToString(CultureInfo.InvariantCulture)})";
             return null;
@@ -50,7 +51,7 @@ public sealed partial class InputScript
             if (device == "mouse") return Mouse(t, verb, out e);
             if (device.StartsWith("pad", StringComparison.Ordinal)) return Pad(t, device, verb, out e);
             if (device == "touch") return Touch(t, verb, out e);
-            return $"unknown device \"{t[1]}\"; after the time comes key, mouse, pad or touch";
+            return $"unknown device {Quoted(t[1])}; after the time comes key, mouse, pad or touch";
         }
 
         private static string? Key(string[] t, string verb, out InputEvent e)
@@ -58,7 +59,7 @@ public sealed partial class InputScript
             e = default;
             if (verb is not ("down" or "up") || t.Length != 4) return "expected \"key down NAME\" or \"key up NAME\"";
             if (!ControlPaths.TryFind("<Keyboard>/" + t[3], out Control c) || c is not Controls.KeyControl key)
-                return $"unknown key \"{t[3]}\" (keys are named as in bindings: w, space, leftShift, escape, 1)";
+                return $"unknown key {Quoted(t[3])} (keys are named as in bindings: w, space, leftShift, escape, 1)";
             e = verb == "down" ? InputEvent.KeyDown(key.Key) : InputEvent.KeyUp(key.Key);
             return null;
         }
@@ -87,7 +88,7 @@ public sealed partial class InputScript
                     e = InputEvent.MouseScroll(new Vector2(dx, dy));
                     return null;
                 default:
-                    return $"unknown mouse event \"{(t.Length > 2 ? t[2] : "")}\"; expected move, to, down, up or scroll";
+                    return $"unknown mouse event {Quoted(t.Length > 2 ? t[2] : "")}; expected move, to, down, up or scroll";
             }
         }
 
@@ -97,35 +98,35 @@ public sealed partial class InputScript
             int pad = 0;
             if (device.Length > 3 && (!int.TryParse(device[3..], NumberStyles.None, CultureInfo.InvariantCulture, out pad)
                                       || pad >= InputService.MaximumGamepads))
-                return $"unknown gamepad \"{t[1]}\"; use pad (the first) or pad0 to pad{InputService.MaximumGamepads - 1}";
+                return $"unknown gamepad {Quoted(t[1])}; use pad (the first) or pad0 to pad{InputService.MaximumGamepads - 1}";
             switch (verb)
             {
                 case "connect":
                 case "disconnect":
-                    if (t.Length != 3) return $"\"{t[1]} {verb}\" takes nothing more";
+                    if (t.Length != 3) return $"{Quoted(t[1] + " " + verb)} takes nothing more";
                     e = verb == "connect" ? InputEvent.PadConnect(pad) : InputEvent.PadDisconnect(pad);
                     return null;
                 case "down":
                 case "up":
-                    if (t.Length != 4) return $"expected \"{t[1]} {verb} BUTTON\"";
+                    if (t.Length != 4) return $"expected {Quoted(t[1] + " " + verb + " BUTTON")}";
                     if (!ControlPaths.TryFind("<Gamepad>/" + t[3], out Control c) || c is not Controls.PadButtonControl button)
-                        return $"unknown gamepad button \"{t[3]}\" (buttons are named as in bindings: buttonSouth, start, dpad/left)";
+                        return $"unknown gamepad button {Quoted(t[3])} (buttons are named as in bindings: buttonSouth, start, dpad/left)";
                     e = verb == "down" ? InputEvent.PadDown(pad, button.Button) : InputEvent.PadUp(pad, button.Button);
                     return null;
                 case "stick":
                     if (t.Length != 6 || !Side(t[3], out GamepadSide side) || !Number(t[4], out float x) || !Number(t[5], out float y))
-                        return $"expected \"{t[1]} stick left|right X Y\"";
+                        return $"expected {Quoted(t[1] + " stick left|right X Y")}";
                     if (x is < -1f or > 1f || y is < -1f or > 1f) return "stick values lie between -1 and 1 (+y up)";
                     e = InputEvent.PadStick(pad, side, new Vector2(x, y));
                     return null;
                 case "trigger":
                     if (t.Length != 5 || !Side(t[3], out side) || !Number(t[4], out float value))
-                        return $"expected \"{t[1]} trigger left|right VALUE\"";
+                        return $"expected {Quoted(t[1] + " trigger left|right VALUE")}";
                     if (value is < 0f or > 1f) return "trigger values lie between 0 (rest) and 1";
                     e = InputEvent.PadTrigger(pad, side, value);
                     return null;
                 default:
-                    return $"unknown gamepad event \"{(t.Length > 2 ? t[2] : "")}\"; expected down, up, stick, trigger, connect or disconnect";
+                    return $"unknown gamepad event {Quoted(t.Length > 2 ? t[2] : "")}; expected down, up, stick, trigger, connect or disconnect";
             }
         }
 
@@ -133,7 +134,7 @@ public sealed partial class InputScript
         {
             e = default;
             if (verb is not ("begin" or "move" or "end" or "cancel"))
-                return $"unknown touch event \"{(t.Length > 2 ? t[2] : "")}\"; expected begin, move, end or cancel";
+                return $"unknown touch event {Quoted(t.Length > 2 ? t[2] : "")}; expected begin, move, end or cancel";
             bool positioned = verb is "begin" or "move";
             if (t.Length != (positioned ? 6 : 4) || !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out int finger))
                 return positioned ? $"expected \"touch {verb} FINGER X Y\"" : $"expected \"touch {verb} FINGER\"";
@@ -160,6 +161,26 @@ public sealed partial class InputScript
             return null;
         }
 
+        private const NumberStyles UnsignedNumber = NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
+        /// <summary>The longest part of a token a message quotes.</summary>
+        private const int QuotedLength = 40;
+
+        /// <summary>A token as a message shows it: in quotes, control characters escaped, cut to a sensible length.</summary>
+        private static string Quoted(string token)
+        {
+            var quoted = new System.Text.StringBuilder("\"");
+            int shown = Math.Min(token.Length, QuotedLength);
+            for (int i = 0; i < shown; i++)
+            {
+                char c = token[i];
+                if (char.IsControl(c)) quoted.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                else quoted.Append(c);
+            }
+            if (token.Length > shown) quoted.Append('…');
+            return quoted.Append('"').ToString();
+        }
+
         private static bool Number(string token, out float value) =>
             float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
@@ -172,7 +193,15 @@ public sealed partial class InputScript
         private static bool MouseButtonNamed(string token, out MouseButton button)
         {
             string name = token.EndsWith("Button", StringComparison.OrdinalIgnoreCase) ? token[..^6] : token;
-            return Enum.TryParse(name, ignoreCase: true, out button) && Enum.IsDefined(button) && !int.TryParse(name, out _);
+            // One whole name: the enumeration's own parser also takes numbers and lists such as "left,right".
+            foreach (MouseButton candidate in Enum.GetValues<MouseButton>())
+            {
+                if (!candidate.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) continue;
+                button = candidate;
+                return true;
+            }
+            button = default;
+            return false;
         }
     }
 }

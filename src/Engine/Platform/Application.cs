@@ -56,7 +56,7 @@ public sealed class Application
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning($"Only http and https addresses can be opened; \"{address}\" was refused.");
+            Log.Warning($"Only http and https addresses can be opened; \"{LoggedAddress.Of(address)}\" was refused.");
             return false;
         }
         LastOpenedUrl = uri;

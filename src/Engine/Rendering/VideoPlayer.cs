@@ -93,7 +93,8 @@ public sealed class VideoPlayer : Component
             IsPlaying = false;
             IsPaused = true;
         }
-        ReachedEnd?.Invoke(this);
+        // Raised from the frame's end, where nothing else would catch what a handler throws.
+        Runtime.Lifecycle.Raise(ReachedEnd, this, nameof(ReachedEnd));
     }
 
     private void ShowStill()

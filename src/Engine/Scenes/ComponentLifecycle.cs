@@ -221,6 +221,27 @@ internal sealed partial class ComponentLifecycle
         else _runtime.Log.Error($"On{hook} of a component that removed itself threw {ex.GetType().Name}: {ex.Message}");
     }
 
+    /// <summary>
+    /// Runs each handler of an engine event on its own: what one throws is logged (with its component's
+    /// name when it belongs to one) and the others still run.
+    /// </summary>
+    public void Raise<T>(Action<T>? handlers, T argument, string what)
+    {
+        if (handlers is null) return;
+        foreach (Delegate handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<T>)handler)(argument);
+            }
+            catch (Exception ex)
+            {
+                if (handler.Target is Component c) Report(c, what, ex);
+                else _runtime.Log.Error($"{what} of {handler.Method.DeclaringType?.Name}.{handler.Method.Name} threw {ex.GetType().Name}: {ex.Message}");
+            }
+        }
+    }
+
     /// <summary>Logs an exception thrown by a hook with the object's and the component's names.</summary>
     public void Report(Component c, HookSet hook, Exception ex) => Report(c, "On" + hook, ex);
 

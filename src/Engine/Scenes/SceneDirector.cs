@@ -106,7 +106,7 @@ public sealed partial class SceneDirector
             return null;
         }
         CancelBackground();
-        _background = new SceneLoad(_buildList[index].Name, BackgroundFrames);
+        _background = new SceneLoad(_runtime, _buildList[index].Name, BackgroundFrames);
         _backgroundIndex = index;
         return _background;
     }
@@ -162,7 +162,7 @@ public sealed partial class SceneDirector
             _runtime.Lifecycle.EndBatch();
         }
         pending.Load?.Finish(replaced: false);
-        SceneLoaded?.Invoke(scene);
+        _runtime.Lifecycle.Raise(SceneLoaded, scene, nameof(SceneLoaded));
     }
 
     internal void Keep(SceneObject root)

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Timing;
 
 namespace Engine.Scenes;
@@ -9,8 +10,11 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class SceneLoad : CustomWait
 {
-    internal SceneLoad(string sceneName, int frames)
+    private readonly Runtime _runtime;
+
+    internal SceneLoad(Runtime runtime, string sceneName, int frames)
     {
+        _runtime = runtime;
         SceneName = sceneName;
         Frames = Math.Max(1, frames);
     }
@@ -41,6 +45,6 @@ public sealed class SceneLoad : CustomWait
         WasReplaced = replaced;
         if (!replaced) Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        _runtime.Lifecycle.Raise(Completed, this, nameof(Completed));
     }
 }

@@ -13,6 +13,7 @@ public partial class Transform : Component
     private Vector3 _localScale = Vector3.One;
 
     private bool _dirty = true;
+    private bool _refusedNotFinite;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
@@ -38,7 +39,12 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localPosition) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local position", value);
+                return;
+            }
+            if (value == _localPosition) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -49,7 +55,12 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localRotation) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local rotation", value);
+                return;
+            }
+            if (value == _localRotation) return;
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -60,7 +71,12 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
-            if (!Vectors.IsFinite(value) || value == _localScale) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("local scale", value);
+                return;
+            }
+            if (value == _localScale) return;
             _localScale = value;
             MarkDirty();
         }
@@ -76,7 +92,11 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Vectors.IsFinite(value)) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("position", value);
+                return;
+            }
             LocalPosition = Parent is null || IgnoresParentPose ? value : Parent.InverseTransformPoint(value);
         }
     }
@@ -91,9 +111,24 @@ public partial class Transform : Component
         }
         set
         {
-            if (!Vectors.IsFinite(value)) return;
+            if (!Vectors.IsFinite(value))
+            {
+                Refuse("rotation", value);
+                return;
+            }
             LocalRotation = Parent is null || IgnoresParentPose ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
+    }
+
+    // A value with NaN or infinity keeps the pose as it was; the first one is logged, so that a broken
+    // calculation shows as an error rather than as an object that silently stops moving. Out of line:
+    // the setters stay as small as they were.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void Refuse<T>(string what, T value)
+    {
+        if (_refusedNotFinite) return;
+        _refusedNotFinite = true;
+        Log.Error($"The {what} of \"{Name}\" must be finite; {value} is refused (later ones on this object are refused without a word).");
     }
 
     /// <summary>World scale, ignoring any skew from rotated non-uniform parents.</summary>

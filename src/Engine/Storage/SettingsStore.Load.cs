@@ -7,11 +7,16 @@ public sealed partial class SettingsStore
 {
     private void Load(string path)
     {
+        RemoveStaleTemporaries(path);
         string text;
         try
         {
-            if (!File.Exists(path)) return;
+            // Read straight away: asking whether the file exists answers no for a folder the player may not read.
             text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
@@ -43,7 +48,11 @@ public sealed partial class SettingsStore
             if (e.TryGetProperty("int", out JsonElement i))
                 _values[entry.Name] = new StoredValue(StoredKind.Int, i.GetInt32(), 0f, null);
             else if (e.TryGetProperty("float", out JsonElement f))
-                _values[entry.Name] = new StoredValue(StoredKind.Float, 0, f.GetSingle(), null);
+            {
+                float value = f.GetSingle();
+                if (float.IsFinite(value)) _values[entry.Name] = new StoredValue(StoredKind.Float, 0, value, null);
+                else _log.Warning($"Stored setting \"{entry.Name}\" holds {f.GetRawText()}, beyond what a float holds; it keeps its default.");
+            }
             else if (e.TryGetProperty("string", out JsonElement s))
                 _values[entry.Name] = new StoredValue(StoredKind.String, 0, 0f, s.GetString() ?? "");
             else throw new FormatException($"\"{entry.Name}\" has no int, float or string");
@@ -52,15 +61,56 @@ public sealed partial class SettingsStore
 
     private void MoveAside(string path, string reason)
     {
-        string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string stamp = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, aside, overwrite: true);
-            _log.Warning($"Stored settings in {path} could not be read ({reason}); the file was moved to {aside} and the game starts from defaults.");
+            // Never over an earlier copy: two damaged files met within a second each keep theirs.
+            for (int copy = 1; ; copy++)
+            {
+                string aside = copy == 1 ? stamp : stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+                if (File.Exists(aside) || Directory.Exists(aside)) continue;
+                File.Move(path, aside, overwrite: false);
+                _log.Warning($"Stored settings in {path} could not be read ({reason}); the file was moved to {aside} and the game starts from defaults.");
+                return;
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"Stored settings in {path} could not be read ({reason}) nor moved aside ({ex.Message}); the game starts from defaults.");
+        }
+    }
+
+    /// <summary>Deletes the temporary files of saves that a run ended in the middle of (their process is gone).</summary>
+    private static void RemoveStaleTemporaries(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (folder is null) return;
+        try
+        {
+            string prefix = Path.GetFileName(path) + TemporarySuffix;
+            foreach (string temporary in Directory.EnumerateFiles(folder, prefix + "*"))
+            {
+                string owner = Path.GetFileName(temporary)[prefix.Length..];
+                if (int.TryParse(owner, NumberStyles.None, CultureInfo.InvariantCulture, out int process) && IsRunning(process)) continue;
+                TryDelete(temporary);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            // A folder that cannot be listed is reported when the file is read.
+        }
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = System.Diagnostics.Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -14,6 +14,9 @@ public sealed partial class SettingsStore
     /// <summary>The name of the settings file inside its folder.</summary>
     public const string FileName = "settings.json";
 
+    // A save writes the file's name + this + its process id, then moves it over the file.
+    private const string TemporarySuffix = ".tmp-";
+
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
 
@@ -77,6 +80,14 @@ public sealed partial class SettingsStore
 
     public void SetString(string key, string? value) => Set(key, new StoredValue(StoredKind.String, 0, 0f, value ?? ""));
 
+    /// <summary>Stores the value under <paramref name="key"/>, of whatever kind, under <paramref name="copyKey"/> too; false when there is none.</summary>
+    public bool Copy(string key, string copyKey)
+    {
+        if (key is null || copyKey is null || !_values.TryGetValue(key, out StoredValue value)) return false;
+        Set(copyKey, value);
+        return true;
+    }
+
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) HasUnsavedChanges = true;
@@ -105,7 +116,7 @@ public sealed partial class SettingsStore
             HasUnsavedChanges = false;
             return true;
         }
-        string temporary = FilePath + ".tmp-" + Environment.ProcessId;
+        string temporary = FilePath + TemporarySuffix + Environment.ProcessId;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);

@@ -139,8 +139,29 @@ public sealed class TweenRunner : RuntimeSystem
         int count = _tweens.Count;
         bool anyOver = false;
         for (int i = 0; i < count; i++)
-            if (!_tweens[i].Advance(game, real)) anyOver = true;
+        {
+            Tween tween = _tweens[i];
+            try
+            {
+                if (!tween.Advance(game, real)) anyOver = true;
+            }
+            catch (Exception ex)
+            {
+                // A setter or callback that throws stops its tween, not the frame nor the other tweens.
+                tween.Kill();
+                anyOver = true;
+                Report(tween, ex);
+            }
+        }
         if (anyOver) _tweens.RemoveAll(IsOver);
+    }
+
+    private void Report(Tween tween, Exception ex)
+    {
+        const string What = "A tween (stopped)";
+        if (tween.Target is Component c) Runtime.Lifecycle.Report(c, What, ex);
+        else if (tween.Owner is { } owner) Runtime.Log.Error($"{What} of \"{owner.Name}\" threw {ex.GetType().Name}: {ex.Message}");
+        else Runtime.Log.Error($"{What} of {tween.Target?.GetType().Name ?? "no object"} threw {ex.GetType().Name}: {ex.Message}");
     }
 
     private static readonly Predicate<Tween> IsOver = t => !t.IsActive;

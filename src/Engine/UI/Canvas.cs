@@ -18,6 +18,7 @@ public sealed class Canvas : Component
     private CanvasScaling _scaling;
     private Vector2 _referenceResolution = new(1024f, 576f);
     private float _match;
+    private bool _keepReferenceInside;
     private float _constantScale = 1f;
     private int _screenWidth = 1;
     private int _screenHeight = 1;
@@ -68,6 +69,21 @@ public sealed class Canvas : Component
         {
             if (!float.IsFinite(value)) return;
             _match = Numbers.Clamp01(value);
+            Refit();
+        }
+    }
+
+    /// <summary>
+    /// Under <see cref="CanvasScaling.FitReference"/>, never scales further than shows the whole reference
+    /// resolution: the matched side gives way on screens whose shape would cut the other (a layout made
+    /// for 16:9 and matched by height keeps its sides on a 4:3 screen).
+    /// </summary>
+    public bool KeepReferenceInside
+    {
+        get => _keepReferenceInside;
+        set
+        {
+            _keepReferenceInside = value;
             Refit();
         }
     }
@@ -132,13 +148,13 @@ public sealed class Canvas : Component
     {
         _screenWidth = Math.Max(1, screenWidth);
         _screenHeight = Math.Max(1, screenHeight);
+        float widthScale = _screenWidth / _referenceResolution.X, heightScale = _screenHeight / _referenceResolution.Y;
         float scale = _scaling switch
         {
-            CanvasScaling.FitReference => MathF.Pow(2f, Numbers.Lerp(
-                MathF.Log2(_screenWidth / _referenceResolution.X),
-                MathF.Log2(_screenHeight / _referenceResolution.Y), _match)),
+            CanvasScaling.FitReference => MathF.Pow(2f, Numbers.Lerp(MathF.Log2(widthScale), MathF.Log2(heightScale), _match)),
             _ => _constantScale,
         };
+        if (_scaling == CanvasScaling.FitReference && _keepReferenceInside) scale = MathF.Min(scale, MathF.Min(widthScale, heightScale));
         ScaleFactor = scale;
         Root?.SetCanvasSize(new Vector2(_screenWidth / scale, _screenHeight / scale));
     }

@@ -16,6 +16,24 @@ public sealed partial class RectangleTransform
         corners[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0f), m);
     }
 
+    /// <summary>The rectangle's bounds on the window (pixels, top-left origin, +y down); false when the object is on no canvas.</summary>
+    public bool GetScreenBounds(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        Canvas? canvas = Canvas;
+        if (canvas is null) return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetWorldCorners(corners);
+        foreach (Vector3 corner in corners)
+        {
+            Vector2 p = canvas.CanvasToScreen(new Vector2(corner.X, corner.Y));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return true;
+    }
+
     /// <summary>
     /// The point of the object's own space under a screen point (window pixels, top-left origin);
     /// false when the object is on no canvas.

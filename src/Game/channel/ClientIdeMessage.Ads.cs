@@ -45,11 +45,41 @@ public partial class ClientIdeMessage
     {
         try
         {
-            return string.IsNullOrEmpty(ad) ? null : JsonSerializer.Deserialize<RyxNaviteAdData>(ad, AdJson);
+            RyxNaviteAdData? data = string.IsNullOrEmpty(ad) ? null : JsonSerializer.Deserialize<RyxNaviteAdData>(ad, AdJson);
+            return data is null ? null : Filled(data);
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
+            // Not an ad, or text holding half a surrogate pair (a title cut inside an emoji).
             return null;
         }
     }
+
+    // The native side may send null for any member: each is filled in with its empty value, so no view meets a null.
+    private static RyxNaviteAdData Filled(RyxNaviteAdData data)
+    {
+        data.adList = data.adList is null ? [] : data.adList.ConvertAll(item => Filled(item ?? new RyxNaviteAdItem()));
+        data.config ??= new RyxADConfig();
+        data.icon ??= new RyxIconAd();
+        data.icon.horizontal ??= "";
+        data.icon.vertical ??= "";
+        return data;
+    }
+
+    private static RyxNaviteAdItem Filled(RyxNaviteAdItem item)
+    {
+        item.adId ??= "";
+        item.title ??= "";
+        item.desc ??= "";
+        item.source ??= "";
+        item.icon ??= "";
+        item.logoUrl ??= "";
+        item.clickBtnTxt ??= "";
+        item.imgUrlList = Texts(item.imgUrlList);
+        item.videoUrlList = Texts(item.videoUrlList);
+        item.videoRatio = Texts(item.videoRatio);
+        return item;
+    }
+
+    private static List<string> Texts(List<string>? list) => list is null ? [] : list.ConvertAll(text => text ?? "");
 }

@@ -60,7 +60,12 @@ public partial class ClientIdeMessage : Behaviour
     /// </summary>
     public static bool Deliver(Runtime runtime, string objectName, string method, string? argument)
     {
-        ClientIdeMessage? receiver = runtime.Scenes.Find(objectName)?.GetComponent<ClientIdeMessage>();
+        // The kept receiver first: a scene just loaded may hold a copy of its object, which removes itself
+        // only at the end of the next frame and would swallow the answer until then.
+        ClientIdeMessage? kept = runtime.Shared<SharedState>().instance;
+        ClientIdeMessage? receiver = Exists(kept) && kept!.SceneObject.Name == objectName
+            ? kept
+            : runtime.Scenes.Find(objectName)?.GetComponent<ClientIdeMessage>();
         if (receiver is null)
         {
             runtime.Log.Warning($"The native answer \"{method}\" is for \"{objectName}\", which has no ClientIdeMessage.");
@@ -139,9 +144,9 @@ public partial class ClientIdeMessage : Behaviour
             string[]? list = JsonSerializer.Deserialize<string[]>(text ?? "");
             if (list is not null && Array.TrueForAll(list, p => p is not null)) return list;
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
-            // Reported below, like a null list.
+            // Reported below, like a null list (half a surrogate pair is unreadable text too).
         }
         Log.Warning($"The bundle addresses \"{text}\" are not a JSON array of strings; an empty list is used.");
         return [];

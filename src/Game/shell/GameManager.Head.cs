@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Timing;
 
 namespace Game.shell;
@@ -45,7 +46,7 @@ public partial class GameManager
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
             || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning($"The image address \"{url}\" is not an http or https address.");
+            Log.Warning($"The image address \"{LoggedAddress.Of(url)}\" is not an http or https address.");
             yield break;
         }
         HttpClient client = imageClient;
@@ -70,13 +71,13 @@ public partial class GameManager
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using HttpResponseMessage response = await client.SendAsync(request).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
-                return (null, $"The image download from {address} failed: {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
+                return (null, $"The image download from {LoggedAddress.Of(address)} failed: {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
             byte[] bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
             return (bytes, null);
         }
         catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or InvalidOperationException or IOException)
         {
-            return (null, $"The image download from {address} failed: {ex.Message}");
+            return (null, $"The image download from {LoggedAddress.Of(address)} failed: {ex.Message}");
         }
     }
 }

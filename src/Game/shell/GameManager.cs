@@ -60,7 +60,7 @@ public partial class GameManager : MonoSingleton<GameManager>
         configMag = new ConfigManager();
         playerData = PlayerData.GetLocalData();
         configMag.InitGameCfg();
-        // Seeded from the runtime's random numbers, so a run started with --seed repeats.
+        // Seeded from the runtime's random numbers: fresh each run, or from --seed, so that a run repeats.
         Random = new System.Random((int)Runtime.Random.NextUInt());
     }
 

@@ -8,7 +8,10 @@ namespace Game.shell;
 
 public partial class PlayerData
 {
-    /// <summary>Where a stored record that could not be read is kept, so the next save does not lose it.</summary>
+    /// <summary>
+    /// Where a stored record that could not be read is kept, so the next save does not lose it; later
+    /// ones go to "PlayerData.damaged.2", ".3" and so on, so every copy is kept.
+    /// </summary>
     public const string DamagedKey = "PlayerData.damaged";
 
     /// <summary>The stored record, or a new one when there is none or it cannot be read.</summary>
@@ -27,10 +30,19 @@ public partial class PlayerData
             runtime.Log.Info(text);
             return record;
         }
-        settings.SetString(DamagedKey, text);
+        // Copied as it is stored: a record stored as a number is kept as that number.
+        string aside = FreeDamagedKey(settings);
+        settings.Copy(StorageKey, aside);
         settings.Save();
-        runtime.Log.Warning($"The stored player record could not be read ({problem}); it was kept under \"{DamagedKey}\" and a new record is used.");
+        runtime.Log.Warning($"The stored player record could not be read ({problem}); it was kept under \"{aside}\" and a new record is used.");
         return new PlayerData();
+    }
+
+    private static string FreeDamagedKey(SettingsStore settings)
+    {
+        string key = DamagedKey;
+        for (int copy = 2; settings.HasKey(key); copy++) key = DamagedKey + "." + copy.ToString(CultureInfo.InvariantCulture);
+        return key;
     }
 
     /// <summary>A record read from JSON text, or null (with a warning) when the text is not a record.</summary>
@@ -103,8 +115,9 @@ public partial class PlayerData
         {
             document = JsonDocument.Parse(text ?? "");
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
+            // Not JSON, or text holding half a surrogate pair.
             problem = ex.Message;
             return false;
         }
@@ -118,9 +131,19 @@ public partial class PlayerData
             }
             record = new PlayerData();
             List<string>? wrong = null;
-            foreach (JsonProperty member in root.EnumerateObject())
+            try
             {
-                if (!record.Read(member.Name, member.Value)) (wrong ??= []).Add(member.Name);
+                foreach (JsonProperty member in root.EnumerateObject())
+                {
+                    if (!record.Read(member.Name, member.Value)) (wrong ??= []).Add(member.Name);
+                }
+            }
+            catch (InvalidOperationException ex)
+            {
+                // A member name holding half a surrogate pair, escaped.
+                record = null!;
+                problem = ex.Message;
+                return false;
             }
             if (wrong is not null)
                 Runtime.Current.Log.Warning($"The stored player record has members of the wrong kind, which keep their defaults: {string.Join(", ", wrong)}.");
@@ -179,9 +202,18 @@ public partial class PlayerData
 
     private static bool ReadDate(JsonElement value, ref DateTime field)
     {
-        if (value.ValueKind != JsonValueKind.String
-            || !DateTime.TryParse(value.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime parsed))
+        if (value.ValueKind != JsonValueKind.String) return false;
+        string text;
+        try
+        {
+            text = value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Half a surrogate pair, escaped: no date.
             return false;
+        }
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime parsed)) return false;
         field = parsed;
         return true;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
 
@@ -68,7 +69,7 @@ public class WebRequestPostSimpleWrapper
     private PendingPost Begin(Runtime runtime, string url, Func<HttpContent> content, string token)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
-            return PendingPost.Failed(runtime, $"网址 \"{url}\" 不是 http 或 https 地址。");
+            return PendingPost.Failed(runtime, $"网址 \"{LoggedAddress.Of(url)}\" 不是 http 或 https 地址。");
         // A line break in a header would start a header of the caller's choosing.
         if (token.Any(char.IsControl)) return PendingPost.Failed(runtime, "令牌里有不能放进请求头的控制字符。");
         float seconds = timeoutSeconds > 0f && float.IsFinite(timeoutSeconds) ? timeoutSeconds : DefaultTimeoutSeconds;
@@ -95,7 +96,7 @@ public class WebRequestPostSimpleWrapper
         }
         catch (OperationCanceledException) when (!abandoned())
         {
-            return (false, $"请求 {address.GetLeftPart(UriPartial.Path)} 超时：{seconds:0.#} 秒内没有收到完整的回答。");
+            return (false, $"请求 {LoggedAddress.Of(address)} 超时：{seconds:0.#} 秒内没有收到完整的回答。");
         }
         catch (Exception ex) when (ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or ObjectDisposedException)
         {

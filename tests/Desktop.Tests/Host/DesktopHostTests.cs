@@ -64,6 +64,76 @@ public sealed class DesktopHostTests : IDisposable
         }
     }
 
+    private sealed class ThrowingPart(int frame) : HostPart
+    {
+        private int _frames;
+
+        public bool Stopped;
+
+        public override void BeforeStep(Runtime runtime)
+        {
+            if (++_frames == frame) throw new InvalidOperationException("the part broke");
+        }
+
+        public override void Stop(Runtime runtime) => Stopped = true;
+    }
+
+    private sealed class QuitListener : Engine.Scenes.Component
+    {
+        public bool Heard;
+
+        protected override void OnAppQuitting() => Heard = true;
+    }
+
+    [SkippableFact]
+    public void An_exception_that_escapes_a_frame_ends_the_run_cleanly_with_the_quitting_notice_and_code_1()
+    {
+        Display.Require();
+        var runtime = new Runtime();
+        QuitListener listener = runtime.CreateObject("Saver").AddComponent<QuitListener>();
+        var part = new ThrowingPart(2);
+        var host = new DesktopHost(runtime, new HostOptions { WindowSize = (320, 200), Frames = 5, FixedDeltaTime = 0.05f });
+        host.Add(part);
+
+        Assert.Equal(1, host.Run());
+
+        Assert.True(host.Failed);
+        Assert.True(listener.Heard, "the game was not told it quits, so it did not save");
+        Assert.True(part.Stopped);
+        Assert.Equal(1, runtime.Clock.FrameCount);
+        Assert.Contains(runtime.Log.TextsOf(Engine.Logging.LogLevel.Error),
+            e => e.StartsWith("The game stopped at frame 2 on InvalidOperationException: the part broke", StringComparison.Ordinal));
+    }
+
+    [SkippableTheory]
+    [InlineData("folder", "that is a folder, not a file")]
+    [InlineData("file.txt/shot.png", "")]
+    [InlineData("shot.nothing", "a PNG file needs a name ending in .png")]
+    public void A_screenshot_that_cannot_be_saved_is_reported_and_the_run_ends_with_code_1(string where, string reason)
+    {
+        Display.Require();
+        string folder = Directory.CreateTempSubdirectory("host-shot-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "folder"));
+            File.WriteAllText(Path.Combine(folder, "file.txt"), "in the way");
+            string path = Path.Combine(folder, where);
+            var runtime = new Runtime();
+            var host = new DesktopHost(runtime, new HostOptions { WindowSize = (320, 200), Frames = 2, ScreenshotPath = path, FixedDeltaTime = 0.05f });
+
+            Assert.Equal(1, host.Run());
+
+            Assert.True(host.ScreenshotFailed);
+            Assert.Contains(runtime.Log.Lines, line => line.Level == Engine.Logging.LogLevel.Warning
+                && line.Text.StartsWith($"The screenshot could not be saved to {path}: ", StringComparison.Ordinal)
+                && line.Text.Contains(reason, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [SkippableTheory]
     [InlineData(100000, 100000, ScreenMode.Windowed)]
     [InlineData(640, 480, ScreenMode.FullScreenWindow)]

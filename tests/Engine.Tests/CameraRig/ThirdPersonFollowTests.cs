@@ -155,4 +155,24 @@ public class ThirdPersonFollowTests
         rig.Runtime.Step(Frame);
         AssertNear(new Vector3(0.7f, 0.25f, -4f), rig.Camera.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(0.85f)]
+    public void A_wall_beside_the_shoulder_pulls_the_hand_in_so_the_camera_stays_on_this_side(float wallX)
+    {
+        var rig = new RigFixture(CameraBlend.Cut);
+        (_, ThirdPersonFollow body, _) = rig.Follower(ThirdPerson);
+        body.CameraCollisionFilter = Layers.Mask("Default");
+        body.CameraRadius = 0.15f;
+        // A wall on the right, its near face between the target and the shoulder's 0.7 m, or just past it.
+        SceneObject wall = rig.Runtime.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(wallX + 0.5f, 0f, 0f);
+        wall.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(1f, 10f, 20f));
+        rig.Runtime.Step(Frame);
+        Vector3 camera = rig.Camera.Transform.Position;
+        Assert.True(camera.X <= wallX - 0.15f + 1e-3f, $"the camera at {camera} is within its radius of the wall at x {wallX}, or past it");
+        Assert.Equal(-4f, camera.Z, 3);
+    }
 }

@@ -84,10 +84,24 @@ public class InputScriptTests
     [InlineData("0 touch end", "line 1: expected \"touch end FINGER\"")]
     [InlineData("0 touch tap 1", "line 1: unknown touch event \"tap\"; expected begin, move, end or cancel")]
     [InlineData("0 mouse move NaN 1", "line 1: \"mouse move\" needs two numbers: dx dy, in pixels")]
+    [InlineData("0 mouse down left,right", "line 1: expected \"mouse down BUTTON\" with left, right, middle, forward or back")]
+    [InlineData("0 mouse up 1", "line 1: expected \"mouse up BUTTON\" with left, right, middle, forward or back")]
+    [InlineData("0 key down w\n++1 key up w", "line 2: expected a time in seconds (such as 1.5, or +0.2 after the line before), not \"++1\"")]
+    [InlineData("+-1 key up w", "line 1: expected a time in seconds (such as 1.5, or +0.2 after the line before), not \"+-1\"")]
+    [InlineData("0 key down a\u001b[2Jb", "line 1: unknown key \"a\\u001b[2Jb\" (keys are named as in bindings: w, space, leftShift, escape, 1)")]
+    [InlineData("0 pad\u0007 down start", "line 1: unknown gamepad \"pad\\u0007\"; use pad (the first) or pad0 to pad3")]
     public void A_malformed_line_is_refused_with_its_number_and_why(string text, string error)
     {
         Assert.Null(InputScript.Parse(text, out string? actual));
         Assert.Equal(error, actual);
+    }
+
+    [Fact]
+    public void A_huge_token_is_quoted_cut_to_a_sensible_length()
+    {
+        string huge = new('x', 1_000_000);
+        Assert.Null(InputScript.Parse("0 key down " + huge, out string? error));
+        Assert.Equal($"line 1: unknown key \"{huge[..40]}…\" (keys are named as in bindings: w, space, leftShift, escape, 1)", error);
     }
 
     [Fact]

@@ -39,6 +39,16 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void A_refused_address_is_logged_without_its_user_info_and_query()
+    {
+        Assert.False(_runtime.Application.OpenUrl("ftp://admin:hunter2@files.test/x?access_token=s3cret"));
+        string warning = Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.DoesNotContain("hunter2", warning);
+        Assert.DoesNotContain("s3cret", warning);
+        Assert.Contains("ftp://files.test/x", warning);
+    }
+
+    [Fact]
     public void Screen_and_quality_requests_go_to_the_host_and_bad_ones_are_refused()
     {
         var host = new RecordingHost();

@@ -52,6 +52,24 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_value_that_is_not_finite_keeps_the_pose_and_is_logged_once_with_the_objects_name()
+    {
+        Transform child = _runtime.CreateObject("Lamp", _runtime.CreateObject("Room").Transform).Transform;
+        child.LocalPosition = new Vector3(1f, 2f, 3f);
+
+        child.Position = new Vector3(float.NaN, 0f, 0f);
+        child.LocalRotation = new Quaternion(0f, float.PositiveInfinity, 0f, 1f);
+        child.LocalScale = new Vector3(1f, float.NaN, 1f);
+        child.EulerAngles = new Vector3(0f, float.NaN, 0f);
+
+        Assert.Equal(new Vector3(1f, 2f, 3f), child.Position);
+        Assert.Equal(Quaternion.Identity, child.Rotation);
+        Assert.Equal(Vector3.One, child.LocalScale);
+        string error = Assert.Single(_runtime.Log.TextsOf(Logging.LogLevel.Error));
+        Assert.StartsWith("The position of \"Lamp\" must be finite;", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_parent_inside_the_object_itself_is_refused()
     {
         Transform a = _runtime.CreateObject("a").Transform;

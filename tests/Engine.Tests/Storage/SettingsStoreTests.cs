@@ -110,4 +110,92 @@ public sealed class SettingsStoreTests : IDisposable
             Environment.SetEnvironmentVariable(SettingsStore.DirectoryVariable, old);
         }
     }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    [InlineData("1e400")]
+    public void A_stored_float_beyond_the_float_range_keeps_its_default_with_a_warning_and_the_store_still_saves(string number)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, SettingsStore.FileName),
+            $"{{\"values\": {{\"velkMusicSliderVolume\": {{\"float\": {number}}}, \"kept\": {{\"float\": 0.5}}}}}}");
+
+        SettingsStore store = Open();
+
+        Assert.Equal(0.8f, store.GetFloat("velkMusicSliderVolume", 0.8f));
+        Assert.Equal(0.5f, store.GetFloat("kept"));
+        Assert.Equal($"Stored setting \"velkMusicSliderVolume\" holds {number}, beyond what a float holds; it keeps its default.",
+            Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning)));
+        store.SetInt("fresh", 1);
+        Assert.True(store.Save());
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp-*"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+        Assert.Equal(0.5f, Open().GetFloat("kept"));
+    }
+
+    [Fact]
+    public void Damaged_files_met_one_after_another_each_keep_their_copy()
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, SettingsStore.FileName);
+        string[] damaged = ["{ first", "{ second", "{ third"];
+        foreach (string text in damaged)
+        {
+            File.WriteAllText(path, text);
+            Open();
+        }
+        string[] asides = Directory.GetFiles(_folder, SettingsStore.FileName + ".damaged-*");
+        Assert.Equal(damaged.Order(), asides.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_is_reported_at_start_up()
+    {
+        // A folder where the file should be cannot be read, even by an administrator.
+        Directory.CreateDirectory(Path.Combine(_folder, SettingsStore.FileName));
+        Open();
+        Assert.Contains(_runtime.Log.TextsOf(LogLevel.Warning), w => w.StartsWith($"Stored settings in {Path.Combine(_folder, SettingsStore.FileName)} could not be read", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_settings_folder_the_player_may_not_read_is_reported_at_start_up()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Folder permissions are tried on Linux.");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, SettingsStore.FileName), "{\"values\": {}}");
+        File.SetUnixFileMode(_folder, UnixFileMode.None);
+        try
+        {
+            Skip.If(Directory.EnumerateFileSystemEntries(_folder).Any(), "Running as an administrator, who reads every folder.");
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // The player's case: the folder cannot be read.
+        }
+        try
+        {
+            Open();
+            Assert.Contains(_runtime.Log.TextsOf(LogLevel.Warning), w => w.Contains("could not be read", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
+    public void Temporary_files_of_runs_that_ended_mid_save_are_removed_at_start_up_and_a_running_ones_kept()
+    {
+        Directory.CreateDirectory(_folder);
+        string ended = Path.Combine(_folder, SettingsStore.FileName + ".tmp-" + int.MaxValue);
+        string odd = Path.Combine(_folder, SettingsStore.FileName + ".tmp-x");
+        string running = Path.Combine(_folder, SettingsStore.FileName + ".tmp-" + Environment.ProcessId);
+        foreach (string file in (string[])[ended, odd, running]) File.WriteAllText(file, "{\"values\": {}}");
+
+        Open();
+
+        Assert.Equal([running], Directory.GetFiles(_folder, "*.tmp-*"));
+    }
 }

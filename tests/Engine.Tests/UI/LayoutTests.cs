@@ -106,24 +106,32 @@ public class LayoutTests
         Assert.Equal(100f, MathF.Abs(c[3].Y - 288f), 3);
     }
 
-    // screen width, height, reference width, height, match -> scale factor, canvas width, height
-    public static TheoryData<float[], float[]> Scalings => new()
+    // screen width, height, reference width, height, match -> scale factor, canvas width, height; whether
+    // the reference is kept inside
+    public static TheoryData<float[], float[], bool> Scalings => new()
     {
-        { [1280f, 720f, 1024f, 576f, 1f], [1.25f, 1024f, 576f] },
-        { [720f, 1280f, 576f, 1024f, 0f], [1.25f, 576f, 1024f] },
-        { [2048f, 576f, 1024f, 576f, 0f], [2f, 1024f, 288f] },
-        { [2048f, 576f, 1024f, 576f, 1f], [1f, 2048f, 576f] },
-        { [2048f, 576f, 1024f, 576f, 0.5f], [MathF.Sqrt(2f), 2048f / MathF.Sqrt(2f), 576f / MathF.Sqrt(2f)] },
+        { [1280f, 720f, 1024f, 576f, 1f], [1.25f, 1024f, 576f], false },
+        { [720f, 1280f, 576f, 1024f, 0f], [1.25f, 576f, 1024f], false },
+        { [2048f, 576f, 1024f, 576f, 0f], [2f, 1024f, 288f], false },
+        { [2048f, 576f, 1024f, 576f, 1f], [1f, 2048f, 576f], false },
+        { [2048f, 576f, 1024f, 576f, 0.5f], [MathF.Sqrt(2f), 2048f / MathF.Sqrt(2f), 576f / MathF.Sqrt(2f)], false },
+        // Kept inside, the matched side gives way where the other would be cut.
+        { [1280f, 720f, 1024f, 576f, 1f], [1.25f, 1024f, 576f], true },
+        { [800f, 600f, 1280f, 720f, 1f], [0.625f, 1280f, 960f], true },
+        { [2560f, 1080f, 1280f, 720f, 1f], [1.5f, 2560f / 1.5f, 720f], true },
+        { [2048f, 576f, 1024f, 576f, 0f], [1f, 2048f, 576f], true },
+        { [2048f, 576f, 1024f, 576f, 0.5f], [1f, 2048f, 576f], true },
     };
 
     [Theory]
     [MemberData(nameof(Scalings))]
-    public void The_canvas_fits_its_reference_resolution_to_the_screen(float[] setting, float[] expected)
+    public void The_canvas_fits_its_reference_resolution_to_the_screen(float[] setting, float[] expected, bool keepInside)
     {
         var ui = new UiScene((int)setting[0], (int)setting[1]);
         ui.Canvas.Scaling = CanvasScaling.FitReference;
         ui.Canvas.ReferenceResolution = new Vector2(setting[2], setting[3]);
         ui.Canvas.Match = setting[4];
+        ui.Canvas.KeepReferenceInside = keepInside;
 
         Assert.Equal(expected[0], ui.Canvas.ScaleFactor, 4);
         Assert.Equal(expected[1], ui.Canvas.Size.X, 2);

@@ -145,4 +145,66 @@ public class BridgeTests
         Assert.Equal([["ab/rooms", "ab/monsters"], []], lists);
         Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
     }
+
+    // Half a surrogate pair, as a text cut inside an emoji arrives: raw in the string, or escaped in the JSON.
+    // Not enumerated at discovery, which would mend the raw halves into replacement characters.
+    public static TheoryData<string> HalfPairs => new()
+    {
+        "{\"channelName\":\"oppo\",\"mail\":\"a\uD83D\"}",
+        "{\"channelName\":\"oppo\",\"mail\":\"a\\uD83D\"}",
+        "{\"channelName\":\"opp\\uDC00\"}",
+        "{\"\\uD800\":true,\"showMail\":true}",
+        "\uDC00",
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfPairs), DisableDiscoveryEnumeration = true)]
+    public void Channel_information_with_half_a_surrogate_pair_answers_the_pending_request_without_an_exception(string info)
+    {
+        var answers = new List<ChannelObj>();
+        ClientIdeSystem.Control(ClientIde.ChannelInfo, answers.Add);
+
+        Assert.True(ClientIdeMessage.Deliver(_runtime, "ClientIdeMessage", "callChannel", info));
+
+        ChannelObj answer = Assert.Single(answers);
+        Assert.Equal("", answer.mail);
+        Assert.False(answer.showMail);
+        Assert.Null(_receiver.ActionCh);
+        Assert.Empty(_runtime.Log.TextsOf(LogLevel.Error));
+        Assert.NotEmpty(_runtime.Log.TextsOf(LogLevel.Warning));
+    }
+
+    public static TheoryData<string> HalfPairPaths => new() { "[\"ab/\uD83D\"]", "[\"ab/\\uDC00\"]" };
+
+    [Theory]
+    [MemberData(nameof(HalfPairPaths), DisableDiscoveryEnumeration = true)]
+    public void Bundle_addresses_with_half_a_surrogate_pair_answer_an_empty_list(string paths)
+    {
+        var lists = new List<string[]>();
+        ClientIdeSystem.Control(ClientIde.ABPath, lists.Add);
+
+        Assert.True(ClientIdeMessage.Deliver(_runtime, "ClientIdeMessage", "callAbPath", paths));
+
+        Assert.Equal([[]], lists);
+        Assert.Empty(_runtime.Log.TextsOf(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Answers_right_after_a_scene_load_reach_the_kept_receiver_not_the_new_scenes_copy()
+    {
+        _runtime.Scenes.Register("Next", scene => _runtime.CreateObject("ClientIdeMessage").AddComponent<ClientIdeMessage>());
+        var channels = new List<ChannelObj>();
+        ClientIdeSystem.Control(ClientIde.Video, "IsLookAd3", true, Answer("revive"));
+        ClientIdeSystem.Control(ClientIde.ChannelInfo, channels.Add);
+
+        _runtime.Scenes.Load("Next");
+        // Between frames, then on the new scene's first frame.
+        Assert.True(ClientIdeMessage.Deliver(_runtime, "ClientIdeMessage", "callMsg", "reward"));
+        _runtime.Step(1f / 60f);
+        Assert.True(ClientIdeMessage.Deliver(_runtime, "ClientIdeMessage", "callChannel", "{\"channelName\":\"oppo\"}"));
+
+        Assert.Equal(["revive:True"], _answers);
+        Assert.Equal(Channel.oppo, Assert.Single(channels).initChannel);
+        Assert.Same(_receiver, ClientIdeMessage.Instance);
+    }
 }

@@ -100,4 +100,41 @@ public class LookTests
         _world.RunFor(1f);
         Assert.Equal(90f, Angles.Yaw(_world.Character.Transform.Forward), 0);
     }
+
+    [Fact]
+    public void With_the_pointer_freed_the_mouse_no_longer_turns_the_view_but_a_stick_still_does()
+    {
+        _world.Inputs.SetCursorState(false);
+        _world.Runtime.Input.Mouse.MoveBy(new Vector2(300f, 200f));
+        _world.Step(2);
+        Assert.Equal((0f, 0f), (_world.Look._vantorTargetYaw, _world.Look._vantorTargetPitch));
+
+        _world.Runtime.Input.Gamepad.SetStick(Engine.Input.GamepadSide.Right, new Vector2(1f, 0f));
+        _world.Step();
+        _world.Runtime.Input.Gamepad.SetStick(Engine.Input.GamepadSide.Right, Vector2.Zero);
+        Assert.True(_world.Look._vantorTargetYaw > 0f, "the stick did not turn the view");
+
+        float yaw = _world.Look._vantorTargetYaw;
+        _world.Inputs.SetCursorState(true);
+        _world.Runtime.Input.Mouse.MoveBy(new Vector2(300f, 0f));
+        _world.Step();
+        Assert.Equal(yaw + 30f, _world.Look._vantorTargetYaw, 3);
+    }
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(-3e38f)]
+    [InlineData(float.PositiveInfinity)]
+    public void After_a_huge_turn_the_view_still_turns_by_the_next_look(float huge)
+    {
+        Look(new Vector2(huge, huge));
+        float yaw = _world.Look._vantorTargetYaw, pitch = _world.Look._vantorTargetPitch;
+        Assert.True(float.IsFinite(yaw) && MathF.Abs(yaw) <= 360f, $"the yaw is {yaw}");
+
+        Look(new Vector2(30f, 0f));
+        float turned = ((_world.Look._vantorTargetYaw - yaw) % 360f + 360f) % 360f;
+        Assert.Equal(30f, turned, 2);
+        Assert.Equal(pitch, _world.Look._vantorTargetPitch);
+        Assert.True(Engine.Mathematics.Vectors.IsFinite(CameraRoot.Forward));
+    }
 }

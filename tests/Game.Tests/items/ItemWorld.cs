@@ -40,13 +40,9 @@ internal sealed class ItemWorld
         return item;
     }
 
-    /// <summary>
-    /// Faces +Z and keeps the character upright: otherwise it leans towards the look point, which
-    /// swings the eye back from anything near at eye height.
-    /// </summary>
+    /// <summary>Faces +Z, level.</summary>
     public void StandUpright()
     {
-        Character.Look.setForwardToPlayerLookDirection = false;
         Character.Look.manualSetCharacterAndCameraRotation(Vector3.Zero);
         Step();
     }

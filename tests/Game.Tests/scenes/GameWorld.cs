@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Feed;
@@ -19,9 +20,11 @@ internal sealed class GameWorld
 {
     public const float Frame = 1f / 60f;
 
-    public GameWorld(string scene, bool agreed = true)
+    public GameWorld(string scene, bool agreed = true, (int Width, int Height)? screen = null)
     {
         Runtime = new Runtime();
+        if (screen is var (width, height))
+            Runtime.Application.Screen.Report(width, height, ScreenMode.Windowed, new Resolution(width, height, 60));
         ContentList.Register(Runtime);
         SceneList.Register(Runtime);
         ClientIdeSystem.HostActivity = Host;

@@ -90,6 +90,31 @@ public class GetHeadTests
         Assert.True(Assert.Single(_handler.Contents).Released);
     }
 
+    [Theory]
+    [InlineData("https://me:pa55word@images.test/gone.png", "pa55word")]
+    [InlineData("https://images.test/gone.png?token=t0ken&sign=51gn", "t0ken")]
+    [InlineData("https://images.test/gone.png?access_token=acce55", "acce55")]
+    public void A_failed_download_is_logged_without_the_credentials_in_its_address(string address, string secret)
+    {
+        _manager.GetHead(address, _images.Add);
+        _handler.Reply(HttpStatusCode.Forbidden, [9]);
+        Assert.True(StepUntil(() => _runtime.Log.TextsOf(LogLevel.Warning).Count > 0));
+
+        string warning = Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.StartsWith("The image download from https://images.test/gone.png", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(secret, warning);
+        Assert.DoesNotContain("51gn", warning);
+    }
+
+    [Fact]
+    public void A_refused_image_address_is_logged_without_its_credentials()
+    {
+        _manager.GetHead("ftp://me:pa55word@images.test/a.png?sign=51gn", _images.Add);
+        string warning = Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.DoesNotContain("pa55word", warning);
+        Assert.DoesNotContain("51gn", warning);
+    }
+
     [Fact]
     public void A_network_error_is_logged_with_its_text()
     {

@@ -102,6 +102,64 @@ public class PlayerDataTests
     }
 
     [Fact]
+    public void A_record_stored_as_a_number_is_kept_aside_as_that_number()
+    {
+        _runtime.Settings.SetInt(PlayerData.StorageKey, 5);
+        Assert.Equal(1, PlayerData.GetLocalData().playerLocalizeState);
+        Assert.Equal(5, _runtime.Settings.GetInt(PlayerData.DamagedKey, -1));
+
+        _runtime.Settings.SetFloat(PlayerData.StorageKey, 1.5f);
+        PlayerData.GetLocalData();
+        Assert.Equal(1.5f, _runtime.Settings.GetFloat(PlayerData.DamagedKey + ".2", -1f));
+    }
+
+    [Fact]
+    public void Every_damaged_record_keeps_its_own_copy()
+    {
+        string[] damaged = ["{\"itemNum\":3", "[1,2]", "{broken"];
+        foreach (string text in damaged)
+        {
+            _runtime.Settings.SetString(PlayerData.StorageKey, text);
+            PlayerData.GetLocalData().Save();
+        }
+
+        Assert.Equal(damaged, (string[])[
+            _runtime.Settings.GetString(PlayerData.DamagedKey),
+            _runtime.Settings.GetString(PlayerData.DamagedKey + ".2"),
+            _runtime.Settings.GetString(PlayerData.DamagedKey + ".3"),
+        ]);
+        Assert.Contains(_runtime.Log.TextsOf(LogLevel.Warning), w => w.Contains($"kept under \"{PlayerData.DamagedKey}.3\"", StringComparison.Ordinal));
+    }
+
+    // Half a surrogate pair, raw in the text or escaped, in a value or a name. Not enumerated at discovery,
+    // which would mend the raw half into a replacement character.
+    public static TheoryData<string> HalfPairRecords => new()
+    {
+        "{\"itemNum\":7,\"note\":\"\uD83D\"}",
+        "{\"itemNum\":7,\"\\uD800\":1}",
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfPairRecords), DisableDiscoveryEnumeration = true)]
+    public void Cloud_text_with_half_a_surrogate_pair_gives_nothing_and_a_warning(string text)
+    {
+        Assert.Null(PlayerData.GetCloudData(text));
+        Assert.StartsWith("The player record received could not be read", Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_stored_date_with_half_a_surrogate_pair_keeps_its_default()
+    {
+        _runtime.Settings.SetString(PlayerData.StorageKey, "{\"Privacy\":1,\"playerLoginTime\":\"01/01/2024 \\uDC00\"}");
+
+        PlayerData loaded = PlayerData.GetLocalData();
+
+        Assert.Equal(1, loaded.Privacy);
+        Assert.Equal(DateTime.MinValue, loaded.playerLoginTime);
+        Assert.Contains("playerLoginTime", Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning)));
+    }
+
+    [Fact]
     public void Cloud_text_that_is_no_record_gives_nothing()
     {
         Assert.Equal(7, PlayerData.GetCloudData("{\"itemNum\":7}")!.itemNum);

@@ -106,6 +106,26 @@ public sealed class WebRequestPostTests : IDisposable
     }
 
     [Fact]
+    public void A_time_out_or_a_refused_address_tells_no_credentials_of_the_address()
+    {
+        LoopbackServer server = Serve(_ => null);
+        _wrapper.timeoutSeconds = 0.3f;
+        _wrapper.StartWebRequestPost(server.Url.Replace("http://", "http://who:pa55word@") + "?sign=51gn", "{}", Token, Answer);
+        string timedOut = Failure();
+        Assert.Contains("超时", timedOut);
+
+        _answers.Clear();
+        _wrapper.StartWebRequestPost("ftp://who:pa55word@127.0.0.1/x?sign=51gn", "{}", Token, Answer);
+        string refused = Failure();
+
+        foreach (string text in (string[])[timedOut, refused])
+        {
+            Assert.DoesNotContain("pa55word", text);
+            Assert.DoesNotContain("51gn", text);
+        }
+    }
+
+    [Fact]
     public void A_refused_connection_fails_with_the_error_text_and_the_token_is_never_shown()
     {
         string url;

@@ -37,7 +37,10 @@ public static class WidgetBuilder
         public readonly Sprite Knob = Sprite.Disc("Knob", 64);
     }
 
-    /// <summary>A canvas scaled to fit a reference resolution (1024 x 576 by default, matched by height).</summary>
+    /// <summary>
+    /// A canvas scaled to fit a reference resolution (1024 x 576 by default, matched by height) that always
+    /// shows the whole of it, so its panels stay inside the window from 4:3 to 21:9.
+    /// </summary>
     public static Canvas Canvas(Runtime runtime, string name, int sortOrder = 0, Transform? parent = null,
         Vector2? referenceResolution = null, float match = 1f)
     {
@@ -47,6 +50,7 @@ public static class WidgetBuilder
             c.Scaling = CanvasScaling.FitReference;
             c.ReferenceResolution = referenceResolution ?? new Vector2(1024f, 576f);
             c.Match = match;
+            c.KeepReferenceInside = true;
             c.SortOrder = sortOrder;
         });
     }

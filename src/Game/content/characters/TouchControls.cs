@@ -25,6 +25,8 @@ public static class TouchControls
     public static void Build(SceneObject character, Runtime runtime)
     {
         Canvas canvas = WidgetBuilder.Canvas(runtime, "Canvas", sortOrder: 10, parent: character.Transform);
+        // The controls hold to the corners: they keep their finger sizes on narrow screens.
+        canvas.KeepReferenceInside = false;
         var input = canvas.SceneObject.AddComponent<UICanvasControllerInput>(c => c.starterAssetsInputs = character.GetComponent<StarterAssetsInputs>());
 
         SceneObject controls = runtime.CreateObject<RectangleTransform>("TouchControls", canvas.Transform);

@@ -43,6 +43,8 @@ public static class HudCanvas
     {
         Runtime runtime = owner.Runtime;
         Canvas canvas = WidgetBuilder.Canvas(runtime, Name, SortOrder, owner.Transform, Reference, match: 1f);
+        // Its widgets hold to the edges, so it keeps matching the height (and its sizes) on narrow screens.
+        canvas.KeepReferenceInside = false;
         Transform root = canvas.Transform;
 
         Image cursor = WidgetBuilder.Image(root, "Cursor", Vector2.Zero, new Vector2(ReticleSize), Color.White);

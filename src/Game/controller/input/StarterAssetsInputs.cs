@@ -37,7 +37,10 @@ public sealed class StarterAssetsInputs : Behaviour
 
     public void OnLook(ActionValue value)
     {
-        if (cursorInputForLook) LookInput(value.ReadValue<Vector2>());
+        if (!cursorInputForLook) return;
+        // A freed pointer belongs to the menus: its motion must not turn the view (sticks still do).
+        bool freedMouse = value.Action.ActiveScheme == ControlSchemes.KeyboardMouse && !Runtime.Input.Cursor.IsLocked;
+        LookInput(freedMouse ? Vector2.Zero : value.ReadValue<Vector2>());
     }
 
     public void OnJump(ActionValue value) => JumpInput(value.IsPressed);

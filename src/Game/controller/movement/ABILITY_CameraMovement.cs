@@ -11,7 +11,7 @@ namespace Game.controller.movement;
 /// <summary>
 /// Turns the look input into the view: accumulates yaw and pitch, clamps the pitch and turns the
 /// camera root the follow camera tracks. Every frame it also finds the point the player looks at
-/// (a ray through the screen centre) and, in first person, turns the character toward it.
+/// (a ray through the screen centre) and, in first person, turns the character's yaw toward it.
 /// </summary>
 [AbilityUsage(VelkCharacterMainController.GameplayTypeFlags.All, AbilityTypeFlag.Active)]
 public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
@@ -72,15 +72,18 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         return Math.Clamp(lfAngle, lfMin, lfMax);
     }
 
-    /// <summary>Turns the character and the camera root to <paramref name="rotation"/> (Euler degrees) and restarts the look from there.</summary>
+    /// <summary>
+    /// Turns the camera root to <paramref name="rotation"/> (Euler degrees), the character to its yaw (it stays
+    /// upright), and restarts the look from there.
+    /// </summary>
     public void manualSetCharacterAndCameraRotation(Vector3 rotation) =>
         manualSetCharacterAndCameraRotation(Rotations.Euler(rotation));
 
     public void manualSetCharacterAndCameraRotation(Quaternion rotation)
     {
-        if (Transform.Parent is { } character) character.Rotation = rotation;
-        if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = rotation;
         Vector3 euler = Rotations.ToEuler(rotation);
+        if (Transform.Parent is { } character) character.Rotation = Rotations.Euler(0f, euler.Y, 0f);
+        if (playerCameraRoot is not null) playerCameraRoot.Transform.Rotation = rotation;
         _vantorTargetPitch = euler.X;
         _vantorTargetYaw = euler.Y;
     }
@@ -145,7 +148,8 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
     {
         if (_lookAction is { IsEnabled: true } action && _mouseLook is { } mouse && _input!.cursorInputForLook)
         {
-            Vector2 delta = Runtime.Input.Mouse.Delta;
+            // A freed pointer belongs to the menus: its motion must not turn the view (sticks still do).
+            Vector2 delta = Runtime.Input.Cursor.IsLocked ? Runtime.Input.Mouse.Delta : Vector2.Zero;
             if (delta != Vector2.Zero || action.ActiveScheme == ControlSchemes.KeyboardMouse) return (delta * mouse.Scale, true);
         }
         return (_input!.look, IsCurrentDeviceMouse);
@@ -159,11 +163,15 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         if (camLookDebug && debugTransform is not null) debugTransform.Position = pointCharacterIsLookingAt;
         if (setForwardToPlayerLookDirection && Transform.Parent is { } character)
         {
-            Vector3 d = Vectors.Normalized(pointCharacterIsLookingAt - Transform.Position);
-            Vector3 f = character.Forward;
-            character.Forward = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * rotateTowardsCharacterLookPointSpeed);
+            // Only the yaw: the camera root is the root's child, so any lean would swing the eye round the feet.
+            Vector3 d = Vectors.Normalized(Flat(pointCharacterIsLookingAt - Transform.Position));
+            Vector3 f = Flat(character.Forward);
+            Vector3 turned = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * rotateTowardsCharacterLookPointSpeed);
+            if (turned.LengthSquared() > 1e-8f) character.Forward = turned;
         }
     }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     // Runs even while the ability is off, so aiming always knows where the player looks.
     private void FindLookPoint()
@@ -193,10 +201,14 @@ public sealed class ABILITY_CameraMovement : VelkAbilityBaseClass
         {
             // Mouse deltas are per frame already; sticks and touch are per second.
             float m = perFrame ? 1f : Clock.DeltaTime;
-            _vantorTargetYaw += look.X * camModX * usedCameraSensitivity * aimSensitivity * m;
-            _vantorTargetPitch += look.Y * camModY * usedCameraSensitivity * aimSensitivity * m;
+            float yaw = _vantorTargetYaw + look.X * camModX * usedCameraSensitivity * aimSensitivity * m;
+            float pitch = _vantorTargetPitch + look.Y * camModY * usedCameraSensitivity * aimSensitivity * m;
+            // A look beyond any number (or a locked axis times one) would leave the view stuck on NaN.
+            if (float.IsFinite(yaw)) _vantorTargetYaw = yaw;
+            if (float.IsFinite(pitch)) _vantorTargetPitch = pitch;
         }
-        _vantorTargetYaw = ClampAngle(_vantorTargetYaw, float.MinValue, float.MaxValue);
+        // Wrapped fully: one 360° step a frame never catches up with a huge turn, which froze the view.
+        _vantorTargetYaw = ClampAngle(_vantorTargetYaw % 360f, float.MinValue, float.MaxValue);
         _vantorTargetPitch = ClampAngle(_vantorTargetPitch, BottomClamp, TopClamp);
         if (playerCameraRoot is not null)
             playerCameraRoot.Transform.Rotation = Rotations.Euler(_vantorTargetPitch + CameraAngleOverride, _vantorTargetYaw, 0f);
