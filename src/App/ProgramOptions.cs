@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Logging;
 
 namespace App;
 
@@ -60,7 +61,7 @@ public sealed record ProgramOptions
             {
                 error = name.StartsWith("--", StringComparison.Ordinal) && IsKnown(name)
                     ? $"Option {name} needs a value."
-                    : $"Unknown option \"{name}\".";
+                    : $"Unknown option {QuotedText.Of(name)}.";
                 return null;
             }
             string value = args[++i];
@@ -69,31 +70,31 @@ public sealed record ProgramOptions
                 case "--scene": options = options with { Scene = value }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail(out error, $"--frames expects a whole number of frames above 0, not \"{value}\".");
+                        return Fail(out error, $"--frames expects a whole number of frames above 0, not {QuotedText.Of(value)}.");
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--windowed":
                     if (!TryParseSize(value, out (int Width, int Height) size))
-                        return Fail(out error, $"--windowed expects a size such as 1280x720, not \"{value}\".");
+                        return Fail(out error, $"--windowed expects a size such as 1280x720, not {QuotedText.Of(value)}.");
                     if (size.Width > MaximumWindowSide || size.Height > MaximumWindowSide)
-                        return Fail(out error, $"--windowed {value} is larger than a window can be: at most {MaximumWindowSide}x{MaximumWindowSide}.");
+                        return Fail(out error, $"--windowed {size.Width}x{size.Height} is larger than a window can be: at most {MaximumWindowSide}x{MaximumWindowSide}.");
                     options = options with { Windowed = size };
                     break;
                 case "--settings-dir": options = options with { SettingsDirectory = value }; break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail(out error, $"--seed expects a whole number, not \"{value}\".");
+                        return Fail(out error, $"--seed expects a whole number, not {QuotedText.Of(value)}.");
                     options = options with { Seed = seed };
                     break;
                 case "--fixed-dt":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f) || dt > 1f)
-                        return Fail(out error, $"--fixed-dt expects seconds above 0 and at most 1, not \"{value}\".");
+                        return Fail(out error, $"--fixed-dt expects seconds above 0 and at most 1, not {QuotedText.Of(value)}.");
                     options = options with { FixedDeltaTime = dt };
                     break;
                 case "--dump": options = options with { DumpPath = value }; break;
                 case "--input-script": options = options with { InputScriptPath = value }; break;
-                default: return Fail(out error, $"Unknown option \"{name}\".");
+                default: return Fail(out error, $"Unknown option {QuotedText.Of(name)}.");
             }
         }
         return options;
