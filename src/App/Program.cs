@@ -35,6 +35,8 @@ if (options.InputScriptPath is not null)
     }
 }
 
+if (options.SoakSeconds is { } soakSeconds) return App.Soak.SoakRun.FromOptions(options, soakSeconds);
+
 var runtime = new Runtime(new RuntimeOptions
 {
     // A fresh seed each run, so the game's random numbers differ from run to run; --seed repeats one.

@@ -17,6 +17,7 @@ public sealed record ProgramOptions
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
+    public double? SoakSeconds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The longest side a window may have, in pixels: more than any screen shows, and the X server and the window library fail beyond it.</summary>
@@ -36,6 +37,7 @@ public sealed record ProgramOptions
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
+          --soak SECONDS        play the scene (GameScene by default) headless with random input, then report
           --help                show this text
         """;
 
@@ -94,14 +96,24 @@ public sealed record ProgramOptions
                     break;
                 case "--dump": options = options with { DumpPath = value }; break;
                 case "--input-script": options = options with { InputScriptPath = value }; break;
+                case "--soak":
+                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double soak) || !(soak > 0) || soak > MostSoakSeconds)
+                        return Fail(out error, $"--soak expects seconds of game time above 0 and at most {MostSoakSeconds}, not {QuotedText.Of(value)}.");
+                    options = options with { SoakSeconds = soak };
+                    break;
                 default: return Fail(out error, $"Unknown option {QuotedText.Of(name)}.");
             }
         }
+        if (options.SoakSeconds is not null && options.InputScriptPath is not null)
+            return Fail(out error, "--soak plays its own random input, so it cannot take --input-script too.");
         return options;
     }
 
+    /// <summary>The longest soak: a day of game time.</summary>
+    public const double MostSoakSeconds = 86_400;
+
     private static bool IsKnown(string name) => name is "--scene" or "--frames" or "--screenshot" or "--windowed"
-        or "--settings-dir" or "--seed" or "--fixed-dt" or "--dump" or "--input-script";
+        or "--settings-dir" or "--seed" or "--fixed-dt" or "--dump" or "--input-script" or "--soak";
 
     private static ProgramOptions? Fail(out string? error, string message)
     {
