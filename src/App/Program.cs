@@ -59,6 +59,8 @@ if (start is not null && runtime.Scenes.IndexOf(start) < 0)
 // survive a restart; --windowed still opens the window asked for. A first run has none to restore.
 bool firstRun = !runtime.Settings.HasKey(VelkStandardMenuSettingsFunctions.ScreenWidthKey);
 if (!firstRun) VelkStandardMenuSettingsFunctions.LoadGraphicsStoredSettings();
+// The language, the interface size and the background silence hold from the first frame on.
+DesktopSettings.LoadAtStart(runtime);
 Screen screen = runtime.Application.Screen;
 
 var host = new DesktopHost(runtime, new HostOptions
@@ -71,6 +73,8 @@ var host = new DesktopHost(runtime, new HostOptions
 });
 // Devices first: they hand their state over before the runtime steps.
 host.Add(new DeviceInput(inputScript, options.Touch));
+// F11 and Alt+Enter; the mode they choose is kept with the graphics settings.
+host.Add(new WindowKeys { ScreenChanged = VelkStandardMenuSettingsFunctions.ScreenChangedOutsideMenu });
 host.Add(new Desktop.Audio.SoundCard());
 host.Add(new SceneRenderer());
 // Off until F9 is pressed: the walkable cells and the agents' paths.
@@ -80,6 +84,8 @@ host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.conte
 var nativeSide = new NativeChannelStandIn();
 host.Add(nativeSide);
 NativeSideBridge.Connect(runtime, nativeSide);
+// Last, so the picture F12 saves has the whole interface.
+host.Add(new ScreenshotKey());
 
 if (!host.Open()) return 1;
 // Once the window is open, so that the boot scene sees the real screen.

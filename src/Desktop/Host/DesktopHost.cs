@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Raylib_cs;
@@ -125,6 +126,7 @@ public sealed class DesktopHost : IPlatformHost
         ReportScreen();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _runtime.Application.IsFocused) _runtime.Application.RaiseFocused(focused);
+        _runtime.Audio.InBackground = !focused;
         // Only the window's own changes: a part may pause the application too (the native side's video).
         bool minimized = Raylib.IsWindowMinimized();
         if (minimized != _minimized)

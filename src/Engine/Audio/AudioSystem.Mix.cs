@@ -36,6 +36,7 @@ public sealed partial class AudioSystem
             if (v.Owner is { IsActiveAndEnabled: true } owner) v.Where = owner.Transform.Position;
             MixVoice(v, destination, frames, earPosition, earInverse);
         }
+        ApplyOutputGain(destination, frames);
         FramesMixed += frames;
     }
 

@@ -25,6 +25,12 @@ public sealed class Binding
     /// <summary>The paths of a composite's parts (up, down, left, right / negative, positive); empty for one control.</summary>
     public IReadOnlyList<string> PartPaths { get; }
 
+    /// <summary>How many controls the binding reads: 1 for a single control, 4 or 2 for a composite.</summary>
+    public int PartCount => _parts.Length;
+
+    /// <summary>The path of one control the binding reads: part 0 of a single control, or a composite's part in <see cref="PartPaths"/> order.</summary>
+    public string GetPath(int part) => (uint)part < (uint)_parts.Length ? _parts[part].Path : "";
+
     /// <summary>Multiplies the value read, per axis (a negative y inverts it).</summary>
     public Vector2 Scale { get; }
 
@@ -48,6 +54,15 @@ public sealed class Binding
 
     internal static Binding ForAxis(Control negative, Control positive, Vector2 scale) =>
         new(BindingKind.Axis, "1DAxis", [negative, positive], [negative.Path, positive.Path], scale);
+
+    /// <summary>The same binding with <paramref name="control"/> in place of part <paramref name="part"/>.</summary>
+    internal Binding WithPart(int part, Control control)
+    {
+        Control[] parts = (Control[])_parts.Clone();
+        parts[part] = control;
+        string[] paths = Kind == BindingKind.Control ? [] : [.. parts.Select(p => p.Path)];
+        return new Binding(Kind, Kind == BindingKind.Control ? control.Path : Path, parts, paths, Scale);
+    }
 
     /// <summary>The binding's value now (1D values in x), with buttons pressed after <paramref name="since"/> held down.</summary>
     internal Vector2 Read(InputService input, long since)

@@ -10,11 +10,29 @@ namespace Engine.Input;
 internal static class ControlPaths
 {
     private static readonly Dictionary<string, Control> Table = Build();
+    // The path of each button, by its number, for the controls menu's "press the new key".
+    private static readonly string[] KeyPaths = Reverse<KeyControl>(Keyboard.KeyCount, k => (int)k.Key);
+    private static readonly string[] MouseButtonPaths = Reverse<MouseButtonControl>(Enum.GetValues<MouseButton>().Length, b => (int)b.Button);
+    private static readonly string[] PadButtonPaths = Reverse<PadButtonControl>(Enum.GetValues<GamepadButton>().Length, b => (int)b.Button);
 
     public static bool TryFind(string? path, out Control control)
     {
         control = null!;
         return path is not null && Table.TryGetValue(path.Trim(), out control!);
+    }
+
+    public static string Of(Key key) => (uint)key < (uint)KeyPaths.Length ? KeyPaths[(int)key] : "";
+
+    public static string Of(MouseButton button) => (uint)button < (uint)MouseButtonPaths.Length ? MouseButtonPaths[(int)button] : "";
+
+    public static string Of(GamepadButton button) => (uint)button < (uint)PadButtonPaths.Length ? PadButtonPaths[(int)button] : "";
+
+    private static string[] Reverse<T>(int count, Func<T, int> number) where T : Control
+    {
+        var paths = new string[count];
+        foreach (Control control in Table.Values)
+            if (control is T c) paths[number(c)] ??= c.Path;
+        return paths;
     }
 
     private static Dictionary<string, Control> Build()
@@ -44,11 +62,11 @@ internal static class ControlPaths
             }
         }
 
-        Add(new MouseVectorControl(MouseValue.Position, "<Mouse>/position"));
-        Add(new MouseVectorControl(MouseValue.Delta, "<Mouse>/delta"));
-        Add(new MouseVectorControl(MouseValue.Scroll, "<Mouse>/scroll"));
-        Add(new MouseVectorControl(MouseValue.ScrollX, "<Mouse>/scroll/x"));
-        Add(new MouseVectorControl(MouseValue.ScrollY, "<Mouse>/scroll/y"));
+        Add(new MouseVectorControl(MouseValue.Position, "<Mouse>/position", "Pointer"));
+        Add(new MouseVectorControl(MouseValue.Delta, "<Mouse>/delta", "Mouse"));
+        Add(new MouseVectorControl(MouseValue.Scroll, "<Mouse>/scroll", "Wheel"));
+        Add(new MouseVectorControl(MouseValue.ScrollX, "<Mouse>/scroll/x", "Wheel X"));
+        Add(new MouseVectorControl(MouseValue.ScrollY, "<Mouse>/scroll/y", "Wheel"));
         foreach (MouseButton button in Enum.GetValues<MouseButton>())
         {
             string name = button.ToString();

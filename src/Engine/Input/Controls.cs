@@ -25,8 +25,8 @@ internal static class Controls
 
     public enum MouseValue { Position, Delta, Scroll, ScrollX, ScrollY }
 
-    public sealed class MouseVectorControl(MouseValue value, string path)
-        : Control(path, path, ControlSchemes.KeyboardMouse, isButton: false, is2D: value is not (MouseValue.ScrollX or MouseValue.ScrollY))
+    public sealed class MouseVectorControl(MouseValue value, string path, string name)
+        : Control(path, name, ControlSchemes.KeyboardMouse, isButton: false, is2D: value is not (MouseValue.ScrollX or MouseValue.ScrollY))
     {
         public override bool IsPosition => value == MouseValue.Position;
 

@@ -9,7 +9,7 @@ public sealed partial class InputAction
     public bool AddBinding(string path, Vector2 scale)
     {
         if (!Resolve(path, out Control control) || !IsUsableScale(scale)) return false;
-        _bindings.Add(Binding.ForControl(control, scale));
+        Bind(Binding.ForControl(control, scale));
         return true;
     }
 
@@ -18,7 +18,7 @@ public sealed partial class InputAction
     {
         if (!Resolve(up, out Control u) | !Resolve(down, out Control d) | !Resolve(left, out Control l) | !Resolve(right, out Control r))
             return false;
-        _bindings.Add(Binding.ForVector2D(u, d, l, r, Vector2.One));
+        Bind(Binding.ForVector2D(u, d, l, r, Vector2.One));
         return true;
     }
 
@@ -26,7 +26,7 @@ public sealed partial class InputAction
     public bool AddAxisComposite(string negative, string positive)
     {
         if (!Resolve(negative, out Control n) | !Resolve(positive, out Control p)) return false;
-        _bindings.Add(Binding.ForAxis(n, p, Vector2.One));
+        Bind(Binding.ForAxis(n, p, Vector2.One));
         return true;
     }
 
@@ -37,7 +37,7 @@ public sealed partial class InputAction
     public InputAction Clone(string name, ActionType? type = null)
     {
         var copy = new InputAction(_input, name, type ?? Type, map: null);
-        copy._bindings.AddRange(_bindings);
+        foreach (Binding binding in _bindings) copy.Bind(binding);
         return copy;
     }
 

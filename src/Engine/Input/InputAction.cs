@@ -15,6 +15,7 @@ public sealed partial class InputAction : IDisposable
 
     private readonly InputService _input;
     private readonly List<Binding> _bindings = [];
+    private readonly List<Binding> _defaults = [];
     private string? _messageName;
     private Vector2 _value;
     private bool _is2D;

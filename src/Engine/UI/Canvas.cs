@@ -22,6 +22,8 @@ public sealed class Canvas : Component
     private float _constantScale = 1f;
     private int _screenWidth = 1;
     private int _screenHeight = 1;
+    private bool _followsInterfaceScale = true;
+    private Vector2 _contentSize;
 
     /// <summary>Draw order among canvases: higher draws later, over lower ones.</summary>
     public int SortOrder
@@ -100,6 +102,32 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>Whether the player's interface scale (<see cref="UserInterface.InterfaceScale"/>) applies on top of the fit.</summary>
+    public bool FollowsInterfaceScale
+    {
+        get => _followsInterfaceScale;
+        set
+        {
+            _followsInterfaceScale = value;
+            Refit();
+        }
+    }
+
+    /// <summary>
+    /// The size, in canvas units, the canvas's content needs (a window in its middle); zero for none. An
+    /// interface scale above 1 grows the canvas only as far as that size still fits on the screen.
+    /// </summary>
+    public Vector2 ContentSize
+    {
+        get => _contentSize;
+        set
+        {
+            if (!Finite.Is(value) || value.X < 0f || value.Y < 0f) return;
+            _contentSize = value;
+            Refit();
+        }
+    }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -155,8 +183,18 @@ public sealed class Canvas : Component
             _ => _constantScale,
         };
         if (_scaling == CanvasScaling.FitReference && _keepReferenceInside) scale = MathF.Min(scale, MathF.Min(widthScale, heightScale));
+        scale *= InterfaceFactor(scale);
         ScaleFactor = scale;
         Root?.SetCanvasSize(new Vector2(_screenWidth / scale, _screenHeight / scale));
+    }
+
+    /// <summary>The player's interface scale, held back when growing would push the content off the screen.</summary>
+    private float InterfaceFactor(float fitScale)
+    {
+        float chosen = _followsInterfaceScale ? Runtime.UI.InterfaceScale : 1f;
+        if (chosen <= 1f || !(_contentSize.X > 0f) || !(_contentSize.Y > 0f)) return chosen;
+        float room = MathF.Min(_screenWidth / (fitScale * _contentSize.X), _screenHeight / (fitScale * _contentSize.Y));
+        return MathF.Min(chosen, MathF.Max(1f, room));
     }
 
     private void Refit()

@@ -18,6 +18,8 @@ public sealed partial class UserInterface : RuntimeSystem
     private readonly List<Selectable> _selectables = [];
     private readonly List<Graphic> _tinting = [];
     private IFontMetrics _font = FixedFontMetrics.Instance;
+    private ITextTranslator? _translator;
+    private float _interfaceScale = 1f;
     private bool _canvasOrderDirty;
     private long _enabledCount;
 
@@ -45,6 +47,43 @@ public sealed partial class UserInterface : RuntimeSystem
 
     /// <summary>Changes whenever <see cref="Font"/> does; texts lay themselves out again.</summary>
     public int FontVersion { get; private set; }
+
+    /// <summary>Rewrites every text as it is laid out (a language); null shows texts as written.</summary>
+    public ITextTranslator? Translator
+    {
+        get => _translator;
+        set
+        {
+            if (ReferenceEquals(value, _translator)) return;
+            _translator = value;
+            TranslationVersion++;
+        }
+    }
+
+    /// <summary>Changes whenever <see cref="Translator"/> does or <see cref="Retranslate"/> is called; texts are translated again.</summary>
+    public int TranslationVersion { get; private set; }
+
+    /// <summary>Has every text translated again, for a translator whose answers changed (another language).</summary>
+    public void Retranslate() => TranslationVersion++;
+
+    /// <summary>
+    /// The player's interface scale, on top of each canvas's fit to the screen: 1.5 draws everything half
+    /// as large again (see <see cref="Canvas.FollowsInterfaceScale"/> and <see cref="Canvas.ContentSize"/>).
+    /// Kept within <see cref="LeastInterfaceScale"/> to <see cref="MostInterfaceScale"/>.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            _interfaceScale = Math.Clamp(value, LeastInterfaceScale, MostInterfaceScale);
+            int width = Runtime.Application.Screen.Width, height = Runtime.Application.Screen.Height;
+            for (int i = 0; i < _canvases.Count; i++) _canvases[i].Fit(width, height);
+        }
+    }
+
+    public const float LeastInterfaceScale = 0.25f, MostInterfaceScale = 4f;
 
     /// <summary>The enabled canvases in draw order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases

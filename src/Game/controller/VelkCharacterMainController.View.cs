@@ -63,6 +63,22 @@ public sealed partial class VelkCharacterMainController
         }
     }
 
+    /// <summary>The first-person view's angle unless the player chose another.</summary>
+    public const float DefaultFirstPersonFieldOfView = 75f;
+
+    /// <summary>The follow camera's angle in first person (the third-person view keeps its own).</summary>
+    public float firstPersonFieldOfView = DefaultFirstPersonFieldOfView;
+
+    /// <summary>Sets the first-person angle, and the follow camera's at once while in first person.</summary>
+    public void setFirstPersonFieldOfView(float degrees)
+    {
+        firstPersonFieldOfView = degrees;
+        if (appliedGameplayType == GameplayType.ThirdPerson || FollowCamera() is not { } cam) return;
+        // A dash's widening would ease back to the old angle.
+        Runtime.Tweens.Kill(cam);
+        cam.FieldOfView = degrees;
+    }
+
     private VirtualCamera? FollowCamera() => FindObject(FollowCameraName)?.GetComponent<VirtualCamera>();
 
     public VelkCameraSettings? getCameraSettings() =>
@@ -140,7 +156,7 @@ public sealed partial class VelkCharacterMainController
                 body.CameraDistance = third ? 4f : 0f;
             });
             VirtualCamera? cam = followCamera.GetComponent<VirtualCamera>();
-            if (cam is not null) cam.FieldOfView = third ? 60f : 75f;
+            if (cam is not null) cam.FieldOfView = third ? 60f : firstPersonFieldOfView;
             if (look is not null) look.setForwardToPlayerLookDirection = !third;
             if (movement is not null) movement.rotateTowardMoveDirection = third;
         }

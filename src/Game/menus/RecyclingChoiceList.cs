@@ -1,6 +1,5 @@
 using Engine.Scenes;
 using Engine.UI.EventLists;
-using Engine.UI.Widgets;
 using Engine.UI;
 using Game.widgets;
 
@@ -90,19 +89,5 @@ public sealed class RecyclingChoiceList : Behaviour
     }
 
     /// <summary>Scrolls as little as brings the chosen row wholly into view.</summary>
-    private void ScrollToValue()
-    {
-        if (_setter is null || _value < 0 || list?.GetComponent<ScrollView>() is not { } scroll) return;
-        float row = _setter.itemHeight + _setter.rowDistance;
-        float content = _setter.overAllLength + _setter.itemHeight;
-        float view = _setter.viewScope;
-        float range = content - view;
-        if (range <= 0f || row <= 0f) return;
-        float offset = (1f - scroll.NormalizedPosition.Y) * range;
-        float top = _value * row, bottom = top + _setter.itemHeight;
-        if (top < offset) offset = top;
-        else if (bottom > offset + view) offset = bottom - view;
-        else return;
-        scroll.NormalizedPosition = new Vector2(0f, 1f - Math.Clamp(offset / range, 0f, 1f));
-    }
+    private void ScrollToValue() => _setter?.ScrollIntoView(_value);
 }

@@ -18,6 +18,14 @@ public static partial class VelkStandardMenuSettingsFunctions
         Store.Save();
     }
 
+    /// <summary>The screen was switched outside the menu (the full-screen key): stored like a change in the menu, and shown by it when it is open.</summary>
+    public static void ScreenChangedOutsideMenu()
+    {
+        SetGraphicsStoredSettings();
+        SceneObject? menu = Runtime.Scenes.FindComponent<VelkStandardMenusManager>(includeInactive: true)?.graphicsMenu;
+        if (menu is { ActiveInHierarchy: true }) menu.GetComponent<VelkGraphicsMenu>()?.ApplyCurrentSettingsToDialog();
+    }
+
     /// <summary>
     /// Puts the stored graphics settings back (writing the live ones first when there are none): quality,
     /// screen size and mode, vertical sync, and the in-game frame counter of the scene's graphics menu.

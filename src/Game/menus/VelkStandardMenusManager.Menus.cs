@@ -37,6 +37,8 @@ public sealed partial class VelkStandardMenusManager
 
     public void OpenAudioMenu() => OpenMenu(audioMenu);
 
+    public void OpenControlsMenu() => OpenMenu(controlsMenu);
+
     /// <summary>Does nothing: the pause menu opens with the freeze (<see cref="TogglePauseMenu"/>) or by its scene's own button.</summary>
     public void OpenPauseMenu() { }
 

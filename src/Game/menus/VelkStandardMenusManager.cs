@@ -24,6 +24,9 @@ public sealed partial class VelkStandardMenusManager : Behaviour
     public SceneObject? background;
     public SceneObject? pauseMenu, gameplayMenu, graphicsMenu, audioMenu;
 
+    /// <summary>The desktop's own menu beside the settings: every action's keys and buttons.</summary>
+    public SceneObject? controlsMenu;
+
     public bool gameFrozen;
     public SceneObject? currentlyActiveMenu;
     public List<SoundSource> allAudioSources = [];
@@ -64,6 +67,7 @@ public sealed partial class VelkStandardMenusManager : Behaviour
         CloseMenu(gameplayMenu);
         CloseMenu(graphicsMenu);
         CloseMenu(audioMenu);
+        CloseMenu(controlsMenu);
         DisableBackground();
         // The frame counter stays as the player left it, from scene to scene and run to run (quietly:
         // the counter's own switch-on would store the graphics as they are before they are restored).

@@ -140,20 +140,24 @@ public static partial class ItemsScene
 
     private static void BuildCrates(Runtime runtime)
     {
+        foreach ((string name, float mass, float size, Vector3 at) in Crates) Crate(runtime, name, mass, size, at);
+    }
+
+    /// <summary>A wooden crate of <paramref name="mass"/> kg that crashes when it lands hard; heavier than 5 kg it is painted blue-grey.</summary>
+    public static RigidBody Crate(Runtime runtime, string name, float mass, float size, Vector3 at)
+    {
         SoundClip? crash = runtime.Resources.Load<SoundClip>(Sounds.Folder + "/BoxCrash");
         Texture wood = Texture.Checker(4, 16, new Color(0.78f, 0.58f, 0.34f), new Color(0.7f, 0.5f, 0.28f));
-        foreach ((string name, float mass, float size, Vector3 at) in Crates)
+        var material = new Material(mass > 5f ? new Color(0.55f, 0.6f, 0.7f) : Color.White, name) { Texture = wood, Smoothness = 0.2f };
+        MeshRenderer crate = Props.Solid(runtime, name, MeshShapes.Box(size), material, at);
+        crate.SceneObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size));
+        RigidBody body = crate.SceneObject.AddComponent<RigidBody>(b =>
         {
-            var material = new Material(mass > 5f ? new Color(0.55f, 0.6f, 0.7f) : Color.White, name) { Texture = wood, Smoothness = 0.2f };
-            MeshRenderer crate = Props.Solid(runtime, name, MeshShapes.Box(size), material, at);
-            crate.SceneObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size));
-            crate.SceneObject.AddComponent<RigidBody>(b =>
-            {
-                b.Mass = mass;
-                b.ContinuousCollision = true;
-            });
-            crate.SceneObject.AddComponent<AudioManager>(a => a.sounds = [new Sound { name = "BoxCrash", clip = crash, volume = 0.7f }]);
-            crate.SceneObject.AddComponent<PhysicsBoxAudio>();
-        }
+            b.Mass = mass;
+            b.ContinuousCollision = true;
+        });
+        crate.SceneObject.AddComponent<AudioManager>(a => a.sounds = [new Sound { name = "BoxCrash", clip = crash, volume = 0.7f }]);
+        crate.SceneObject.AddComponent<PhysicsBoxAudio>();
+        return body;
     }
 }

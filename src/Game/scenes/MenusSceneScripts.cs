@@ -31,12 +31,12 @@ internal static class MenusSceneScripts
             new()
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.Time, timeToWait = 3f,
-                popupText = "欢迎来到饥饿的房间。\n移动：WASD 或左摇杆，环顾：鼠标或右摇杆",
+                popupText = "欢迎来到饥饿的房间。\n走动走动，环顾四周，熟悉一下操作。",
             },
             new()
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.WaitForInput,
-                inputsNeededToAdvance = [Action("Jump")], popupText = "跳跃：空格键，或手柄的下方按键。",
+                inputsNeededToAdvance = [Action("Jump")], popupText = "跳跃：按下面写着的键。",
             },
             new()
             {

@@ -6,7 +6,7 @@ namespace Game.scenes;
 
 /// <summary>
 /// Debug keys of the game scene while it is the test room: F3 dies in room 2 (revived by the steps),
-/// F8 shows the victory panel, F10 a hint, F11 the error notice.
+/// F8 shows the victory panel, F10 a hint, F4 the error notice (F11 and F12 are the window's: full screen, screenshot).
 /// </summary>
 public sealed class PanelTrialKeys : Behaviour
 {
@@ -20,6 +20,6 @@ public sealed class PanelTrialKeys : Behaviour
         if (keys.WasPressedThisFrame(Key.F3)) DeathPad.Kill(finish, 2);
         else if (keys.WasPressedThisFrame(Key.F8)) FindComponent<VictorPanel>(includeInactive: true)?.SceneObject.SetActive(true);
         else if (keys.WasPressedThisFrame(Key.F10)) FindComponent<TipsPanel>(includeInactive: true)?.SetText(TrialHint);
-        else if (keys.WasPressedThisFrame(Key.F11)) ErrorPanel._instance?.EnableObg();
+        else if (keys.WasPressedThisFrame(Key.F4)) ErrorPanel._instance?.EnableObg();
     }
 }

@@ -23,6 +23,7 @@ public static class SceneList
         runtime.Scenes.Register(ItemsScene.Name, ItemsScene.Build);
         runtime.Scenes.Register(InteractionScene.Name, InteractionScene.Build);
         runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
+        runtime.Scenes.Register(MechanismsScene.Name, MechanismsScene.Build);
         shell.GameSnapshot.Register(runtime);
         interaction.InteractionSnapshot.Register(runtime);
     }

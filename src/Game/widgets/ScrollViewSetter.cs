@@ -172,6 +172,23 @@ public class ScrollViewSetter<T>
         }
     }
 
+    /// <summary>Scrolls as little as brings the row of record <paramref name="index"/> wholly into view.</summary>
+    public void ScrollIntoView(int index)
+    {
+        ScrollView? scroll = _scrollView ?? rootTransform?.SceneObject.GetComponent<ScrollView>();
+        if (scroll is null || index < 0 || columnCount <= 0) return;
+        float row = itemHeight + rowDistance;
+        float content = overAllLength + itemHeight;
+        float range = content - viewScope;
+        if (range <= 0f || row <= 0f) return;
+        float offset = (1f - scroll.NormalizedPosition.Y) * range;
+        float top = index / columnCount * row, bottom = top + itemHeight;
+        if (top < offset) offset = top;
+        else if (bottom > offset + viewScope) offset = bottom - viewScope;
+        else return;
+        scroll.NormalizedPosition = new Vector2(scroll.NormalizedPosition.X, 1f - Math.Clamp(offset / range, 0f, 1f));
+    }
+
     /// <summary>
     /// Destroys the items, stops following the scroll view and scrolls the content back to the top, so the
     /// view is as it was before it was bound (the next list bound to it starts from there).

@@ -38,21 +38,9 @@ internal sealed class MenusWorld
 
     public void RunFor(float seconds) => World.RunFor(seconds);
 
-    public void Tap(Key key)
-    {
-        Runtime.Input.Keyboard.Press(key);
-        Step();
-        Runtime.Input.Keyboard.Release(key);
-        Step();
-    }
+    public void Tap(Key key) => Runtime.Input.Keyboard.Tap(key, () => Step());
 
-    public void TapPad(GamepadButton button)
-    {
-        Runtime.Input.Gamepad.Press(button);
-        Step();
-        Runtime.Input.Gamepad.Release(button);
-        Step();
-    }
+    public void TapPad(GamepadButton button) => Runtime.Input.Gamepad.Tap(button, () => Step());
 
     public IEnumerable<string> Warnings => Runtime.Log.Lines.Where(l => l.Level == Engine.Logging.LogLevel.Warning).Select(l => l.Text);
 }

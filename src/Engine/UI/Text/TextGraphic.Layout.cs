@@ -47,17 +47,26 @@ public abstract partial class TextGraphic
     private bool _dirty = true;
     private int _seenLayoutVersion = -1;
     private int _seenFontVersion = -1;
+    private int _seenTranslationVersion = -1;
+    private string _shown = "";
+    private bool _retranslate = true;
 
     private void EnsureLayout()
     {
         RectangleTransform? rect = RectTransform;
+        UserInterface ui = Runtime.UI;
         int layoutVersion = rect?.LayoutVersion ?? 0;
-        int fontVersion = Runtime.UI.FontVersion;
-        if (!_dirty && layoutVersion == _seenLayoutVersion && fontVersion == _seenFontVersion) return;
+        int fontVersion = ui.FontVersion;
+        int translationVersion = ui.TranslationVersion;
+        if (!_dirty && layoutVersion == _seenLayoutVersion && fontVersion == _seenFontVersion && translationVersion == _seenTranslationVersion) return;
+        // Translated only when the text or the language changed, not when the layout did.
+        if (_retranslate || translationVersion != _seenTranslationVersion) _shown = ui.Translator?.Translate(_text) ?? _text;
+        _retranslate = false;
         _dirty = false;
         _seenLayoutVersion = layoutVersion;
         _seenFontVersion = fontVersion;
-        IFontMetrics font = Runtime.UI.Font;
+        _seenTranslationVersion = translationVersion;
+        IFontMetrics font = ui.Font;
         Rect area = rect?.Rect ?? default;
         Parse();
         BreakLines(_wrap ? area.Width : float.PositiveInfinity, font);
@@ -67,7 +76,7 @@ public abstract partial class TextGraphic
     private void Parse()
     {
         _charCount = 0;
-        string text = _text;
+        string text = _shown;
         Span<Color> colors = stackalloc Color[16];
         Span<float> sizes = stackalloc float[16];
         int colorDepth = 0, sizeDepth = 0;

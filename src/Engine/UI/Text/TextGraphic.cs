@@ -27,6 +27,20 @@ public abstract partial class TextGraphic : Graphic
             if (string.Equals(value, _text, StringComparison.Ordinal)) return;
             _text = value;
             _dirty = true;
+            _retranslate = true;
+        }
+    }
+
+    /// <summary>
+    /// The text as it is drawn: <see cref="Text"/> as the user interface's translator gives it (the same
+    /// text when there is none).
+    /// </summary>
+    public string ShownText
+    {
+        get
+        {
+            EnsureLayout();
+            return _shown;
         }
     }
 

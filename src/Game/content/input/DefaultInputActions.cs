@@ -17,12 +17,13 @@ public static class DefaultInputActions
     /// <summary>Degrees per second of turn at full right-stick deflection and sensitivity 1; pushing up looks up.</summary>
     public const float StickLookScale = 120f;
 
-    /// <summary>A fresh set for one player input; each player needs its own.</summary>
+    /// <summary>A fresh set for one player input, with the bindings the player changed; each player needs its own.</summary>
     public static ActionSet Create(InputService input)
     {
         var set = new ActionSet(input);
         AddPlayer(set.AddMap(PlayerMap));
         AddUI(set.AddMap(UIMap));
+        Game.menus.ControlBindings.Apply(set, input.Runtime);
         return set;
     }
 

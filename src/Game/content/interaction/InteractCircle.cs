@@ -23,6 +23,9 @@ public static class InteractCircle
     /// <summary>Height of the ring's centre above the bottom of the screen, clear of the stamina bar.</summary>
     public const float Height = 150f;
 
+    // The labels' inner edges keep their distance from the ring; they are wide enough for English and a gamepad's button names.
+    private const float TextGap = 12f, TextWidth = 130f;
+
     public static void Register(Runtime runtime) =>
         runtime.Resources.Register(InteractCircleUi.TemplateName, Template.WithTransform<RectangleTransform>(InteractCircleUi.TemplateName, Build));
 
@@ -50,8 +53,11 @@ public static class InteractCircle
             s.SetValueSilently(0f);
         });
 
-        Label left = Text(rect, "LeftText", "E", -(Size * 0.5f + 42f), TextAlignment.MiddleRight);
-        Label right = Text(rect, "RightText", "交互", Size * 0.5f + 42f, TextAlignment.MiddleLeft);
+        Label left = Text(rect, "LeftText", "E", -(Size * 0.5f + TextGap + TextWidth * 0.5f), TextAlignment.MiddleRight);
+        // A rebound key, or a gamepad's button, may be longer than one letter.
+        left.Wrap = false;
+        left.SceneObject.AddComponent<BoundKeysText>(k => k.label = left);
+        Label right = Text(rect, "RightText", "交互", Size * 0.5f + TextGap + TextWidth * 0.5f, TextAlignment.MiddleLeft);
 
         root.AddComponent<InteractCircleUi>(c =>
         {
@@ -77,7 +83,7 @@ public static class InteractCircle
 
     private static Label Text(RectangleTransform parent, string name, string text, float x, TextAlignment alignment)
     {
-        Label label = WidgetBuilder.Label(parent, name, text, 22f, new Vector2(x, 0f), new Vector2(60f, 32f));
+        Label label = WidgetBuilder.Label(parent, name, text, 22f, new Vector2(x, 0f), new Vector2(TextWidth, 32f));
         label.Alignment = alignment;
         label.RaycastTarget = false;
         label.SceneObject.AddComponent<Outline>(o => o.EffectColor = new Color(0f, 0f, 0f, 0.85f));

@@ -23,7 +23,9 @@ public static class AudioMenuLayout
         Slider sfx = rows.Slider("sfxRow", "音效", Quietest, 1f, NumberFormat.PercentOf0To1Range, percentage: true);
         Slider music = rows.Slider("musicRow", "音乐", Quietest, 1f, NumberFormat.PercentOf0To1Range, percentage: true);
         Slider dialogue = rows.Slider("dialogueRow", "对话", Quietest, 1f, NumberFormat.PercentOf0To1Range, percentage: true);
+        Toggle mute = rows.Toggle("muteInBackgroundRow", "后台静音");
         rows.Note("noteRow", "拖动滑块即可听到音量变化");
+        menu.SceneObject.AddComponent<DesktopSettingsRows>(d => d.muteInBackground = mute);
 
         // Its own sounds: the game's effects are paused behind the menu, these are not.
         AudioManager preview = menu.SceneObject.AddComponent<AudioManager>(a => a.sounds =

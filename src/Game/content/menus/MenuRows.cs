@@ -20,23 +20,26 @@ public sealed class MenuRows
     public const float Spacing = 4f;
 
     private readonly Transform _body;
+    private readonly float _rowHeight;
     private float _y;
 
     /// <param name="body">The rectangle the rows go in; rows are centred on it.</param>
-    /// <param name="top">The first row's centre, canvas units above the body's centre.</param>
-    public MenuRows(Transform body, float top)
+    /// <param name="top">The top of the first row, canvas units above the body's centre.</param>
+    /// <param name="rowHeight">The height of a row of one control (lower for a menu with many).</param>
+    public MenuRows(Transform body, float top, float rowHeight = RowHeight)
     {
         _body = body;
         _y = top;
+        _rowHeight = rowHeight;
     }
 
     private static float ControlX => (NameWidth + 20f) * 0.5f;
 
     public Slider Slider(string name, string text, float min, float max, NumberFormat format, bool percentage)
     {
-        RectangleTransform row = Row(name, text, RowHeight);
+        RectangleTransform row = Row(name, text, _rowHeight);
         Slider slider = WidgetBuilder.Slider(row, "Slider", new Vector2(ControlX - 40f, 0f), new Vector2(ControlWidth - 90f, 24f), min, max, max);
-        Label value = WidgetBuilder.Label(row, "Value", "", TextSize, new Vector2(ControlX + ControlWidth * 0.5f - 30f, 0f), new Vector2(80f, RowHeight),
+        Label value = WidgetBuilder.Label(row, "Value", "", TextSize, new Vector2(ControlX + ControlWidth * 0.5f - 30f, 0f), new Vector2(80f, _rowHeight),
             TextAlignment.MiddleRight);
         value.Color = PanelLook.Accent;
         slider.SceneObject.AddComponent<VelkSlider>(s =>
@@ -50,7 +53,7 @@ public sealed class MenuRows
 
     public Toggle Toggle(string name, string text)
     {
-        RectangleTransform row = Row(name, text, RowHeight);
+        RectangleTransform row = Row(name, text, _rowHeight);
         Toggle toggle = WidgetBuilder.Toggle(row, "Toggle", "", new Vector2(ControlX, 0f), new Vector2(ControlWidth, 36f), isOn: false, TextSize);
         toggle.Transform.Find("Label")?.SceneObject.SetActive(false);
         return toggle;
@@ -58,7 +61,7 @@ public sealed class MenuRows
 
     public DropDown DropDown(string name, string text)
     {
-        RectangleTransform row = Row(name, text, RowHeight);
+        RectangleTransform row = Row(name, text, _rowHeight);
         DropDown dropDown = WidgetBuilder.DropDown(row, "DropDown", [], new Vector2(ControlX, 0f), new Vector2(ControlWidth, 40f), 22f);
         dropDown.ListLook.ItemHeight = 38f;
         dropDown.ListLook.FontSize = 22f;
@@ -78,7 +81,7 @@ public sealed class MenuRows
 
     public Button Button(string name, string text)
     {
-        RectangleTransform row = Row(name, "", RowHeight);
+        RectangleTransform row = Row(name, "", _rowHeight);
         return PanelLook.Button(row, "Button", text, new Vector2(ControlX, 0f), new Vector2(ControlWidth, 44f));
     }
 

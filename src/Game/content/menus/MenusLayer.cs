@@ -34,8 +34,12 @@ public static class MenusLayer
         SceneObject holder = runtime.CreateObject(ManagerName);
         holder.AddComponent<LoadSavedVelkStandardMenuSettings>();
         holder.AddComponent<LoadSavedVelkStandardGameplayMenuSettings>();
+        holder.AddComponent<LoadSavedDesktopSettings>();
         SoundMixer? mixer = runtime.Resources.Load<SoundMixer>(GameMixer.Name);
-        return holder.AddComponent<VelkStandardMenusManager>(m => m.audioGroupsToPause = [mixer?.FindGroup("SFX"), mixer?.FindGroup("Dialogue")]);
+        VelkStandardMenusManager manager =
+            holder.AddComponent<VelkStandardMenusManager>(m => m.audioGroupsToPause = [mixer?.FindGroup("SFX"), mixer?.FindGroup("Dialogue")]);
+        holder.AddComponent<FocusPause>(f => f.manager = manager);
+        return manager;
     }
 
     /// <summary>A canvas of the layer's own, with the pause button at the top right, a dimming background and the pause menu.</summary>
@@ -95,5 +99,6 @@ public static class MenusLayer
         manager.graphicsMenu = GraphicsMenuLayout.Build(parent, manager, fps).SceneObject;
         manager.audioMenu = AudioMenuLayout.Build(parent, manager).SceneObject;
         manager.gameplayMenu = GameplayMenuLayout.Build(parent, manager).SceneObject;
+        manager.controlsMenu = ControlsMenuLayout.Build(parent, manager).SceneObject;
     }
 }

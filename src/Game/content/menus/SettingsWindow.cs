@@ -14,12 +14,15 @@ public static class SettingsWindow
 {
     public static readonly Vector2 Size = new(680f, 680f);
 
+    private const float TabGap = 14f;
+
     /// <summary>The tabs in order: their texts and the manager's operation that opens each.</summary>
     public static readonly (string Name, string Text, string Open)[] Tabs =
     [
         ("graphicsTab", "画面", nameof(VelkStandardMenusManager.OpenGraphicsMenu)),
         ("audioTab", "声音", nameof(VelkStandardMenusManager.OpenAudioMenu)),
         ("gameplayTab", "操作", nameof(VelkStandardMenusManager.OpenGameplayMenu)),
+        ("controlsTab", "按键", nameof(VelkStandardMenusManager.OpenControlsMenu)),
     ];
 
     /// <summary>
@@ -34,10 +37,11 @@ public static class SettingsWindow
         RectangleTransform window = PanelLook.Window(menu, "Window", Size);
         PanelLook.Title(window, "设置", Size.Y * 0.5f - 40f, 400f);
 
-        var tabSize = new Vector2(170f, 50f);
+        // As wide as they can be and still sit side by side in the window.
+        var tabSize = new Vector2(MathF.Min(170f, (Size.X - 60f - TabGap * (Tabs.Length - 1)) / Tabs.Length), 50f);
         for (int i = 0; i < Tabs.Length; i++)
         {
-            float x = (i - (Tabs.Length - 1) * 0.5f) * (tabSize.X + 14f);
+            float x = (i - (Tabs.Length - 1) * 0.5f) * (tabSize.X + TabGap);
             Button tab = PanelLook.Button(window, Tabs[i].Name, Tabs[i].Text, new Vector2(x, Size.Y * 0.5f - 100f), tabSize, primary: i == openTab);
             PanelLook.Bind(tab, manager, Tabs[i].Open);
         }
