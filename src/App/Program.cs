@@ -82,6 +82,7 @@ host.Add(new Desktop.Navigation.NavigationDebugView());
 host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.content.ContentList.UiFontFile)));
 // The desktop's stand-in for the store's native SDK: rewarded videos, the exit question, the privacy policy.
 var nativeSide = new NativeChannelStandIn();
+if (options.SampleAd) nativeSide.SampleAd = SampleNativeAd.Load(AppContext.BaseDirectory, runtime.Log);
 host.Add(nativeSide);
 NativeSideBridge.Connect(runtime, nativeSide);
 // Last, so the picture F12 saves has the whole interface.

@@ -14,6 +14,7 @@ public sealed record ProgramOptions
     /// <summary>The seed asked for, or null for a fresh one each run.</summary>
     public int? Seed { get; init; }
     public bool Touch { get; init; }
+    public bool SampleAd { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
@@ -34,6 +35,7 @@ public sealed record ProgramOptions
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
+          --sample-ad           answer the game's native ad placements with the sample ads beside the program
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
@@ -57,6 +59,11 @@ public sealed record ProgramOptions
             if (name == "--touch")
             {
                 options = options with { Touch = true };
+                continue;
+            }
+            if (name == "--sample-ad")
+            {
+                options = options with { SampleAd = true };
                 continue;
             }
             if (i + 1 >= args.Count)

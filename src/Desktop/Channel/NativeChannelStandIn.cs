@@ -10,7 +10,8 @@ namespace Desktop.Channel;
 /// the store's SDK would on a phone, through <see cref="Answer"/> (the receiver method and its text).
 /// A rewarded video is a five-second overlay that pauses the application while it shows; the exit
 /// question and the privacy policy are dialogs; the channel information comes from a small file
-/// beside the stored settings; ad placements and reports are only logged. Screens open, and answers
+/// beside the stored settings; ad placements and reports are only logged, unless sample ads are asked for
+/// (<see cref="SampleAd"/>), which answer a native ad placement with an ad of the sample file. Screens open, and answers
 /// reach the game, before the next frame, as a phone's would. A method it does not have throws, as a
 /// host activity without it would.
 /// </summary>
@@ -18,7 +19,7 @@ public sealed class NativeChannelStandIn : HostPart
 {
     private static readonly HashSet<string> LoggedOnly = new(StringComparer.Ordinal)
     {
-        "ADShowNative", "TestADShowNative", "ADInterstitial", "TestADInterstitial", "ADShowNativeNt", "ADHideNative",
+        "TestADShowNative", "ADInterstitial", "TestADInterstitial", "ADShowNativeNt", "ADHideNative",
         "showIconNavtive", "ADShowMoreExciting", "ADShowAlert", "ADShowTost", "onLogout",
         "reportAdShow", "reportAdClick", "startDownload", "reportAdclose",
         "icon_reportAdShow", "icon_reportAdClick", "icon_startDownload", "icon_reportAdclose",
@@ -37,6 +38,9 @@ public sealed class NativeChannelStandIn : HostPart
     public QuitDialog? Quit { get; private set; }
 
     public PrivacyPolicyOverlay? Privacy { get; private set; }
+
+    /// <summary>With sample ads, a native ad placement is answered with the next sample full ad and icon ad; without, it is logged.</summary>
+    public SampleNativeAd? SampleAd { get; set; }
 
     public override void Start(Runtime runtime)
     {
@@ -79,6 +83,16 @@ public sealed class NativeChannelStandIn : HostPart
                 // Everything ships with the desktop game: no bundles to fetch.
                 _next.Enqueue(() => Send(runtime, "callAbPath", "[]"));
                 break;
+            case "ADShowNative":
+                if (SampleAd is null)
+                {
+                    runtime.Log.Info($"The desktop shows nothing for \"{method}\" (\"{parameter}\").");
+                    break;
+                }
+                string? native = SampleAd.NextNative(), icon = SampleAd.NextIcon();
+                if (native is not null) _next.Enqueue(() => Send(runtime, "callNaviteData", native));
+                if (icon is not null) _next.Enqueue(() => Send(runtime, "callIconNaviteData", icon));
+                break;
             case "onReady":
                 runtime.Log.Info("The game's receiver is ready for the native side (onReady).");
                 break;
@@ -88,6 +102,8 @@ public sealed class NativeChannelStandIn : HostPart
                 break;
         }
     }
+
+    public override void Stop(Runtime runtime) => SampleAd?.Dispose();
 
     private static string? ChannelDirectory(Runtime runtime) =>
         runtime.Settings.FilePath is { } file ? Path.GetDirectoryName(file) : null;

@@ -9,10 +9,12 @@ public sealed partial class SceneDirector
     public SceneObject? Find(string name)
     {
         int slash = name.IndexOf('/');
-        foreach (Scene scene in Loaded)
+        for (int s = 0; s < 2; s++)
         {
-            foreach (SceneObject root in scene.Roots)
+            IReadOnlyList<SceneObject> roots = (s == 0 ? Active : Kept).Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
+                SceneObject root = roots[i];
                 if (slash >= 0)
                 {
                     if (!root.ActiveInHierarchy || !name.AsSpan(0, slash).SequenceEqual(root.Name)) continue;
@@ -20,7 +22,7 @@ public sealed partial class SceneDirector
                     if (found is not null && found.SceneObject.ActiveInHierarchy) return found.SceneObject;
                     continue;
                 }
-                SceneObject? match = FindIn(root, o => o.Name == name, includeInactive: false);
+                SceneObject? match = FindActive(root, name, byTag: false);
                 if (match is not null) return match;
             }
         }
@@ -30,12 +32,15 @@ public sealed partial class SceneDirector
     /// <summary>The first active object with this tag.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (Scene scene in Loaded)
-            foreach (SceneObject root in scene.Roots)
+        for (int s = 0; s < 2; s++)
+        {
+            IReadOnlyList<SceneObject> roots = (s == 0 ? Active : Kept).Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                SceneObject? match = FindIn(root, o => o.Tag == tag, includeInactive: false);
+                SceneObject? match = FindActive(roots[i], tag, byTag: true);
                 if (match is not null) return match;
             }
+        }
         return null;
     }
 
@@ -81,13 +86,15 @@ public sealed partial class SceneDirector
         return results;
     }
 
-    private static SceneObject? FindIn(SceneObject o, Func<SceneObject, bool> match, bool includeInactive)
+    // Game code searches every frame, so these walk the tree by index and capture nothing.
+    private static SceneObject? FindActive(SceneObject o, string key, bool byTag)
     {
-        if (!includeInactive && !o.ActiveSelf) return null;
-        if (match(o)) return o;
-        foreach (Transform child in o.Transform.Children)
+        if (!o.ActiveSelf) return null;
+        if ((byTag ? o.Tag : o.Name) == key) return o;
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? found = FindIn(child.SceneObject, match, includeInactive);
+            SceneObject? found = FindActive(children[i].SceneObject, key, byTag);
             if (found is not null) return found;
         }
         return null;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine.Timing;
@@ -6,6 +7,8 @@ namespace Engine.Timing;
 /// <summary>
 /// Calls of a behaviour's method by name after a delay, once or repeating, on game time. Each request
 /// is kept apart, so the same name can be pending several times. Run once a frame after the routines.
+/// Requests and the delegates they call are reused, so a behaviour that schedules every frame
+/// allocates nothing once warm.
 /// </summary>
 internal sealed class DelayedCalls
 {
@@ -17,15 +20,18 @@ internal sealed class DelayedCalls
 
     private sealed class Pending
     {
-        public required Behaviour Target;
-        public required string Method;
-        public required Action Call;
+        public Behaviour? Target;
+        public string Method = "";
+        public Action? Call;
         public double Due;
         public float Interval;
         public bool Cancelled;
     }
 
     private readonly List<Pending> _pending = new(64);
+    private readonly Stack<Pending> _free = new();
+    // Per behaviour, its methods' delegates by name; dies with the behaviour.
+    private readonly ConditionalWeakTable<Behaviour, Dictionary<string, Action>> _delegates = new();
     private readonly Clock _clock;
     private bool _running;
 
@@ -36,7 +42,7 @@ internal sealed class DelayedCalls
     /// <summary>Schedules <paramref name="method"/>; false, with an error, when the behaviour has no such method.</summary>
     public bool Schedule(Behaviour target, string method, float delay, float interval)
     {
-        Action? call = MethodsByName.Parameterless(target, method);
+        Action? call = DelegateOf(target, method);
         if (call is null)
         {
             target.Log.Error($"Trying to call method {target.GetType().Name}.{method} later, but {target.GetType().Name} has no parameterless method of that name.");
@@ -44,7 +50,14 @@ internal sealed class DelayedCalls
         }
         if (!float.IsFinite(delay) || delay < 0f) delay = 0f;
         if (!float.IsFinite(interval) || interval < 0f) interval = 0f;
-        _pending.Add(new Pending { Target = target, Method = method, Call = call, Due = _clock.Time + delay, Interval = interval });
+        Pending p = _free.Count > 0 ? _free.Pop() : new Pending();
+        p.Target = target;
+        p.Method = method;
+        p.Call = call;
+        p.Due = _clock.Time + delay;
+        p.Interval = interval;
+        p.Cancelled = false;
+        _pending.Add(p);
         return true;
     }
 
@@ -52,7 +65,7 @@ internal sealed class DelayedCalls
     {
         foreach (Pending p in _pending)
             if (p.Target == target && (method is null || p.Method == method)) p.Cancelled = true;
-        if (!_running) _pending.RemoveAll(p => p.Cancelled);
+        if (!_running) RemoveCancelled();
     }
 
     public bool IsPending(Behaviour target, string? method)
@@ -76,14 +89,15 @@ internal sealed class DelayedCalls
             while (!p.Cancelled && p.Due <= now && calls < MaximumCatchUp)
             {
                 calls++;
-                if (p.Target.IsDestroyed) { p.Cancelled = true; break; }
+                Behaviour target = p.Target!;
+                if (target.IsDestroyed) { p.Cancelled = true; break; }
                 try
                 {
-                    p.Call();
+                    p.Call!();
                 }
                 catch (Exception ex)
                 {
-                    p.Target.Runtime.Lifecycle.Report(p.Target, p.Method, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
+                    target.Runtime.Lifecycle.Report(target, p.Method, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
                 }
                 if (p.Interval > 0f) p.Due += p.Interval;
                 else p.Cancelled = true;
@@ -91,6 +105,34 @@ internal sealed class DelayedCalls
             if (p.Cancelled) anyFinished = true;
         }
         _running = false;
-        if (anyFinished) _pending.RemoveAll(p => p.Cancelled);
+        if (anyFinished) RemoveCancelled();
+    }
+
+    /// <summary>Drops cancelled and finished requests, keeping the order of the rest, and keeps them for reuse.</summary>
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            Pending p = _pending[i];
+            if (p.Cancelled)
+            {
+                p.Target = null;
+                p.Call = null;
+                _free.Push(p);
+                continue;
+            }
+            _pending[kept++] = p;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+    }
+
+    private Action? DelegateOf(Behaviour target, string method)
+    {
+        Dictionary<string, Action> byName = _delegates.GetOrCreateValue(target);
+        if (byName.TryGetValue(method, out Action? call)) return call;
+        call = MethodsByName.Parameterless(target, method);
+        if (call is not null) byName.Add(method, call);
+        return call;
     }
 }

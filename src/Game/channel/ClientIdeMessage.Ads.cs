@@ -10,6 +10,9 @@ public partial class ClientIdeMessage
 
     private static readonly JsonSerializerOptions AdJson = new() { IncludeFields = true };
 
+    /// <summary>The longest ad description read, in characters; a real one is a few kilobytes.</summary>
+    public const int MaximumAdText = 64 * 1024;
+
     public void callNaviteData(string ad) =>
         ShowAd<INativeAdView>(ad, "原生加载失败", NoView, (view, data) => view.showNativeAD(data), nameof(callNaviteData));
 
@@ -45,7 +48,7 @@ public partial class ClientIdeMessage
     {
         try
         {
-            RyxNaviteAdData? data = string.IsNullOrEmpty(ad) ? null : JsonSerializer.Deserialize<RyxNaviteAdData>(ad, AdJson);
+            RyxNaviteAdData? data = string.IsNullOrEmpty(ad) || ad.Length > MaximumAdText ? null : JsonSerializer.Deserialize<RyxNaviteAdData>(ad, AdJson);
             return data is null ? null : Filled(data);
         }
         catch (Exception ex) when (ex is JsonException or ArgumentException)

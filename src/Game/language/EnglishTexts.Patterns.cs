@@ -15,5 +15,6 @@ public static partial class EnglishTexts
         ("「{0}」和「{1}」交换了按键", "\"{0}\" and \"{1}\" swapped buttons"),
         ("截图已保存：{0}", "Screenshot saved: {0}"),
         ("截图没能保存：{0}", "The screenshot could not be saved: {0}"),
+        ("小球 × {0}", "Balls × {0}"),
     ];
 }

@@ -44,7 +44,7 @@ public static partial class EnglishTexts
     }
 
     private static IEnumerable<(string Chinese, string English)> AllLines() =>
-        Shell.Concat(Panels).Concat(Menus).Concat(Controls).Concat(Hud).Concat(Rooms).Concat(NativeSide);
+        Shell.Concat(Panels).Concat(Menus).Concat(Controls).Concat(Hud).Concat(Rooms).Concat(NativeSide).Concat(Channel);
 
     private static IEnumerable<(string Chinese, string English)> AllPatterns() => TextPatterns;
 }

@@ -24,8 +24,10 @@ public static class SceneList
         runtime.Scenes.Register(InteractionScene.Name, InteractionScene.Build);
         runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
         runtime.Scenes.Register(MechanismsScene.Name, MechanismsScene.Build);
+        runtime.Scenes.Register(MonstersScene.Name, MonstersScene.Build);
         shell.GameSnapshot.Register(runtime);
         interaction.InteractionSnapshot.Register(runtime);
+        monsters.MonsterSnapshot.Register(runtime);
     }
 
     public static IEnumerable<string> Names(Runtime runtime)

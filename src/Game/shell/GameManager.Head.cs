@@ -25,12 +25,15 @@ public partial class GameManager
     /// <summary>The runtime's client for image downloads; tests put in one with their own handler.</summary>
     public static HttpClient imageClient
     {
-        get
-        {
-            WebState web = Runtime.Current.Shared<WebState>();
-            return web.client ??= new HttpClient { Timeout = DownloadTimeout };
-        }
+        get => ImageClientOf(Runtime.Current);
         set => Runtime.Current.Shared<WebState>().client = value;
+    }
+
+    /// <summary>The image client of <paramref name="runtime"/>, for code that has its runtime at hand.</summary>
+    public static HttpClient ImageClientOf(Runtime runtime)
+    {
+        WebState web = runtime.Shared<WebState>();
+        return web.client ??= new HttpClient { Timeout = DownloadTimeout };
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public class SoundContentTests : IClassFixture<SoundContentTests.Registered>
         "RobotDismiss", "RobotExplode", "RobotIdle", "RobotTaunt1", "RobotTaunt2",
     ];
 
-    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "MenuMusic", "GameMusic"];
+    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "StatueGrind", "StatueBreath", "MenuMusic", "GameMusic"];
 
     public static TheoryData<string> Names => new(Sounds.All.Select(r => r.Name));
 
