@@ -21,18 +21,7 @@ public sealed class SoakRunTests
     }
 
     public static TheoryData<string> Scenes =>
-        [GameScene.Name, MechanismsScene.Name, SandboxScene.Name, ItemsScene.Name, MenusScene.Name, HudSample.Name, WidgetsSample.Name, UiSample.Name];
-
-    // From about 76 s the character's root is tilted (pitched up to 80°), so at about 432 s a dash, which
-    // pushes along the root's forward, throws it 4.5 m up the hall's north wall onto its top, and from
-    // there out of the hall: it falls for good.
-    [Fact(Skip = "The character's root gets tilted in the interaction hall; a dash then throws it over the north wall.")]
-    public void The_interaction_hall_keeps_the_character_on_its_floors()
-    {
-        (bool passed, string report) = Soak(InteractionScene.Name, 600);
-
-        Assert.True(passed, report);
-    }
+        [GameScene.Name, MechanismsScene.Name, SandboxScene.Name, ItemsScene.Name, InteractionScene.Name, MenusScene.Name, HudSample.Name, WidgetsSample.Name, UiSample.Name];
 
     [Theory]
     [MemberData(nameof(Scenes))]
