@@ -30,8 +30,9 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly Vector4[] _uv, _surface;
     private readonly Vector3[] _emission;
     private readonly bool[] _casts;
-    private readonly Vector4[] _lightPositions = new Vector4[16], _lightColors = new Vector4[16], _lightDirections = new Vector4[16],
-        _lightCones = new Vector4[16];
+    private readonly Vector4[] _lightPositions = new Vector4[PlainShaderSources.MaximumLights],
+        _lightColors = new Vector4[PlainShaderSources.MaximumLights], _lightDirections = new Vector4[PlainShaderSources.MaximumLights],
+        _lightCones = new Vector4[PlainShaderSources.MaximumLights];
     private readonly int _lightCount;
     private readonly Matrix4x4 _view, _projection, _lightView, _lightProjection, _lightViewProjection;
     private readonly Vector3 _eye, _sunDirection, _sunColor, _ambient;
@@ -104,7 +105,7 @@ internal sealed unsafe class BareLoop : IDisposable
         _lightProjection = Raymath.MatrixOrtho(-half, half, -half, half, 0.05f, half * 6f);
         _lightViewProjection = Raymath.MatrixMultiply(_lightView, _lightProjection);
 
-        foreach (Light l in world.Lights.Where(l => l.Kind != LightKind.Directional).Take(16))
+        foreach (Light l in world.Lights.Where(l => l.Kind != LightKind.Directional).Take(PlainShaderSources.MaximumLights))
         {
             float halfAngle = l.SpotAngle * 0.5f * Angles.DegToRad;
             _lightPositions[_lightCount] = new Vector4(Mirror.Point(l.Transform.Position), l.Range);

@@ -4,12 +4,47 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// The yardstick's shader: plain forward lighting as a bare loop would write it (one flat ambient
-/// colour, the sun with one 3×3-filtered shadow map, up to 16 point and spot lights with the renderer's
+/// colour, the sun with one 3×3-filtered shadow map, every point and spot light (up to 64) looped over by every pixel, with the renderer's
 /// falloff, Blinn-Phong highlights, emission and the renderer's fog, straight to the screen), and its
 /// depth pass.
 /// </summary>
 internal static class PlainShaderSources
 {
+    public const int MaximumLights = 64;
+
+    /// <summary>
+    /// Point and spot lights (up to 64, every one looped over by every pixel) and how much of each reaches a face: a window that closes smoothly
+    /// at the light's range over a falloff like the inverse square, the face's turn to the light, and a
+    /// spot's soft cone edge.
+    /// </summary>
+    private const string PointAndSpotLights = """
+        #define MAX_LIGHTS 64
+        uniform int lightCount;
+        uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range
+        uniform vec4 lightColor[MAX_LIGHTS];      // light × intensity, 1 for a spot
+        uniform vec4 lightDirection[MAX_LIGHTS];  // xyz, cos of the outer half angle
+        uniform vec4 lightCone[MAX_LIGHTS];       // cos of the inner half angle
+
+        // The way to light i from point p and how much of it falls on a face of normal n there;
+        // false when none does (out of range, behind the face).
+        bool lightAt(int i, vec3 p, vec3 n, out vec3 toLight, out float amount)
+        {
+            vec3 offset = lightPosition[i].xyz - p;
+            float d = length(offset);
+            toLight = offset / max(d, 0.0001);
+            float facing = dot(n, toLight);
+            amount = 0.0;
+            if (d >= lightPosition[i].w || facing <= 0.0) return false;
+            float q = d / lightPosition[i].w;
+            float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
+            amount = window * window / (1.0 + 25.0 * q * q) * facing;
+            if (lightColor[i].w > 0.5)
+                amount *= smoothstep(lightDirection[i].w, lightCone[i].x, dot(-toLight, lightDirection[i].xyz));
+            return true;
+        }
+
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -37,7 +72,7 @@ internal static class PlainShaderSources
         }
         """;
 
-    public const string LitFragment = "#version 330\n" + ShaderSources.PointAndSpotLights + ShaderSources.Fog + """
+    public const string LitFragment = "#version 330\n" + PointAndSpotLights + ShaderSources.Fog + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;

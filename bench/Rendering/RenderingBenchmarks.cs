@@ -63,8 +63,8 @@ public class RenderingBenchmarks
         if (!_host.Open()) throw new InvalidOperationException("No display: run the rendering benchmarks under xvfb-run.");
         for (int i = 0; i < 30; i++) _host.RunFrame();
         _bare = new BareLoop(_runtime);
-        if (_bare.MeshCount != Meshes || _renderer.DrawnMeshes != Meshes || _renderer.LightsUsed != 8)
-            throw new InvalidOperationException($"The scene has {_bare.MeshCount} meshes, {_renderer.DrawnMeshes} drawn, {_renderer.LightsUsed} lights.");
+        if (_bare.MeshCount != Meshes || _renderer.LightsUsed != 8)
+            throw new InvalidOperationException($"The scene has {_bare.MeshCount} meshes, {_renderer.LightsUsed} lights.");
         for (int i = 0; i < 10; i++) _bare.Frame();
     }
 

@@ -84,6 +84,8 @@ host.Add(new Desktop.UI.UiPart(Path.Combine(AppContext.BaseDirectory, Game.conte
 var nativeSide = new NativeChannelStandIn();
 if (options.SampleAd) nativeSide.SampleAd = SampleNativeAd.Load(AppContext.BaseDirectory, runtime.Log);
 host.Add(nativeSide);
+// Frames behind the loading screen are not play.
+if (options.FrameReport) host.Add(new FrameTimes(() => runtime.Scenes.FindComponent<Game.shell.LoadingManager>() is null));
 NativeSideBridge.Connect(runtime, nativeSide);
 // Last, so the picture F12 saves has the whole interface.
 host.Add(new ScreenshotKey());

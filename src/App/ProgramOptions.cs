@@ -14,6 +14,7 @@ public sealed record ProgramOptions
     /// <summary>The seed asked for, or null for a fresh one each run.</summary>
     public int? Seed { get; init; }
     public bool Touch { get; init; }
+    public bool FrameReport { get; init; }
     public bool SampleAd { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
@@ -35,6 +36,7 @@ public sealed record ProgramOptions
           --settings-dir DIR    keep stored settings in DIR (also: HUNGRY_ROOMS_SETTINGS_DIR)
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
+          --frame-report        log the median and longest frame of play (after the loading screen) at exit
           --sample-ad           answer the game's native ad placements with the sample ads beside the program
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
@@ -59,6 +61,11 @@ public sealed record ProgramOptions
             if (name == "--touch")
             {
                 options = options with { Touch = true };
+                continue;
+            }
+            if (name == "--frame-report")
+            {
+                options = options with { FrameReport = true };
                 continue;
             }
             if (name == "--sample-ad")

@@ -12,7 +12,9 @@ internal sealed class LitProgram : IDisposable
     private readonly int _viewPos, _viewForward, _ambientSky, _ambientGround, _emission, _surface, _uvTransform, _baseColor, _mapping;
     private readonly int _sunDirection, _sunColor, _shadowTexel, _cascadeEnd, _cascadeTexel;
     private readonly int[] _cascadeMatrix = new int[ShaderSources.MaximumCascades];
-    private readonly int _lightCount, _lightPosition, _lightColor, _lightDirection, _lightCone;
+    private readonly int _lightCount, _lightIndex;
+    private readonly int[] _lastLights = new int[LightTable.PerDraw];
+    private int _lastLightCount = -1;
     private readonly int _fogColor, _fogParams, _exposure;
 
     private Vector4 _lastSurface = new(float.NaN);
@@ -40,10 +42,8 @@ internal sealed class LitProgram : IDisposable
         _cascadeTexel = _program.Location("cascadeTexel");
         for (int i = 0; i < _cascadeMatrix.Length; i++) _cascadeMatrix[i] = _program.Location($"cascadeMatrix[{i}]");
         _lightCount = _program.Location("lightCount");
-        _lightPosition = _program.Location("lightPosition");
-        _lightColor = _program.Location("lightColor");
-        _lightDirection = _program.Location("lightDirection");
-        _lightCone = _program.Location("lightCone");
+        _lightIndex = _program.Location("lightIndex");
+        _program.Set(_program.Location("lightTable"), LitShader.LightTableSlot);
         _fogColor = _program.Location("fogColor");
         _fogParams = _program.Location("fogParams");
         _exposure = _program.Location("exposure");
@@ -89,14 +89,15 @@ internal sealed class LitProgram : IDisposable
         for (int i = 0; i < count; i++) _program.Set(_cascadeMatrix[i], lookups[i]);
     }
 
-    public void SetLights(int count, Span<Vector4> positions, Span<Vector4> colors, Span<Vector4> directions, Span<Vector4> cones)
+    /// <summary>The lights of the table (by row) that light the next draw; the same list is not uploaded again.</summary>
+    public void SetDrawLights(ReadOnlySpan<int> lights)
     {
-        _program.Set(_lightCount, count);
-        if (count == 0) return;
-        _program.Set(_lightPosition, positions, count);
-        _program.Set(_lightColor, colors, count);
-        _program.Set(_lightDirection, directions, count);
-        _program.Set(_lightCone, cones, count);
+        if (lights.Length == _lastLightCount && lights.SequenceEqual(_lastLights.AsSpan(0, lights.Length))) return;
+        if (lights.Length != _lastLightCount) _program.Set(_lightCount, lights.Length);
+        _lastLightCount = lights.Length;
+        if (lights.Length == 0) return;
+        lights.CopyTo(_lastLights);
+        _program.SetIntegers4(_lightIndex, _lastLights, (lights.Length + 3) / 4);
     }
 
     /// <summary>The surface values of one draw (linear light); unchanged values are not uploaded again.</summary>

@@ -1,58 +1,70 @@
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The lit surface shader as the frame needs it: a pair of compiled variants (with and without a normal
-/// map) for the frame's switches (glow in alpha, cascades, shadow filter), compiled on first use and kept; the
-/// frame's uniforms go to both.
+/// The lit surface shader as the frame needs it: a pair of variants (with and without a normal map) for
+/// the frame's switches (glow in alpha, cascades, shadow filter), each compiled when first drawn with and
+/// kept (compiling costs; a scene without normal maps never compiles that half); the frame's uniforms go to
+/// the variants in use.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int ShadowTextureSlot = 14;
+    public const int LightTableSlot = 13;
 
     private readonly Dictionary<int, LitProgram> _programs = [];
-    private LitProgram _plain, _bumped;
+    private bool _glow;
+    private int _cascades, _filter = 1;
+    private LitProgram? _plain, _bumped;
+    // The frame's values, for a variant compiled in the middle of a frame.
+    private Vector3 _viewPosition, _viewForward, _ambientSky, _ambientGround, _sunDirection, _sunColor;
+    private Vector4 _fogColor, _fogParams;
+    private float _exposure;
+    private ShadowCascades? _sunCascades;
 
-    public LitShader()
-    {
-        _plain = Variant(false, 0, 1, false);
-        _bumped = Variant(false, 0, 1, true);
-    }
-
-    /// <summary>Whether the shader compiles (tried with the first pair).</summary>
-    public bool IsValid => _plain.IsValid && _bumped.IsValid;
+    /// <summary>Whether the shader compiles (tried with the plain variant of the pair selected).</summary>
+    public bool IsValid => For(false).IsValid;
 
     /// <summary>Picks the pair for this frame: glow in alpha or not, shadow cascades (0: none) and shadow filter.</summary>
     public void Select(bool glow, int cascades, int filter)
     {
-        _plain = Variant(glow, cascades, filter, false);
-        _bumped = Variant(glow, cascades, filter, true);
+        if (glow == _glow && cascades == _cascades && filter == _filter) return;
+        (_glow, _cascades, _filter) = (glow, cascades, filter);
+        _plain = _bumped = null;
     }
 
-    /// <summary>The variant for a surface with or without a normal map.</summary>
-    public LitProgram For(bool normalMap) => normalMap ? _bumped : _plain;
+    /// <summary>The variant for a surface with or without a normal map, with this frame's values set.</summary>
+    public LitProgram For(bool normalMap)
+    {
+        LitProgram? program = normalMap ? _bumped : _plain;
+        if (program is not null) return program;
+        program = Variant(_glow, _cascades, _filter, normalMap);
+        program.SetView(_viewPosition, _viewForward);
+        program.SetScene(_ambientSky, _ambientGround, _fogColor, _fogParams, _exposure);
+        program.SetSun(_sunDirection, _sunColor, _sunCascades);
+        if (normalMap) _bumped = program;
+        else _plain = program;
+        return program;
+    }
 
     public void SetView(Vector3 viewPosition, Vector3 viewForward)
     {
-        _plain.SetView(viewPosition, viewForward);
-        _bumped.SetView(viewPosition, viewForward);
+        (_viewPosition, _viewForward) = (viewPosition, viewForward);
+        _plain?.SetView(viewPosition, viewForward);
+        _bumped?.SetView(viewPosition, viewForward);
     }
 
     public void SetScene(Vector3 ambientSky, Vector3 ambientGround, Vector4 fogColor, Vector4 fogParams, float exposure)
     {
-        _plain.SetScene(ambientSky, ambientGround, fogColor, fogParams, exposure);
-        _bumped.SetScene(ambientSky, ambientGround, fogColor, fogParams, exposure);
+        (_ambientSky, _ambientGround, _fogColor, _fogParams, _exposure) = (ambientSky, ambientGround, fogColor, fogParams, exposure);
+        _plain?.SetScene(ambientSky, ambientGround, fogColor, fogParams, exposure);
+        _bumped?.SetScene(ambientSky, ambientGround, fogColor, fogParams, exposure);
     }
 
     public void SetSun(Vector3 direction, Vector3 color, ShadowCascades? cascades)
     {
-        _plain.SetSun(direction, color, cascades);
-        _bumped.SetSun(direction, color, cascades);
-    }
-
-    public void SetLights(int count, Span<Vector4> positions, Span<Vector4> colors, Span<Vector4> directions, Span<Vector4> cones)
-    {
-        _plain.SetLights(count, positions, colors, directions, cones);
-        _bumped.SetLights(count, positions, colors, directions, cones);
+        (_sunDirection, _sunColor, _sunCascades) = (direction, color, cascades);
+        _plain?.SetSun(direction, color, cascades);
+        _bumped?.SetSun(direction, color, cascades);
     }
 
     private LitProgram Variant(bool glow, int cascades, int filter, bool normalMap)

@@ -32,6 +32,7 @@ internal static unsafe class NativeGl
     private static delegate* unmanaged[Stdcall]<uint, uint, void> _bindTexture;
     private static delegate* unmanaged[Stdcall]<uint, uint, int, void> _texParameteri;
     private static delegate* unmanaged[Stdcall]<float, float, void> _polygonOffset;
+    private static delegate* unmanaged[Stdcall]<uint, void> _frontFace;
     private static delegate* unmanaged[Stdcall]<uint, void> _enable;
     private static delegate* unmanaged[Stdcall]<uint, void> _disable;
     private static delegate* unmanaged[Stdcall]<int, uint*, void> _genRenderbuffers;
@@ -59,6 +60,7 @@ internal static unsafe class NativeGl
             _bindTexture = (delegate* unmanaged[Stdcall]<uint, uint, void>)Find("glBindTexture");
             _texParameteri = (delegate* unmanaged[Stdcall]<uint, uint, int, void>)Find("glTexParameteri");
             _polygonOffset = (delegate* unmanaged[Stdcall]<float, float, void>)Find("glPolygonOffset");
+            _frontFace = (delegate* unmanaged[Stdcall]<uint, void>)Find("glFrontFace");
             _enable = (delegate* unmanaged[Stdcall]<uint, void>)Find("glEnable");
             _disable = (delegate* unmanaged[Stdcall]<uint, void>)Find("glDisable");
             _genRenderbuffers = (delegate* unmanaged[Stdcall]<int, uint*, void>)Find("glGenRenderbuffers");
@@ -126,6 +128,12 @@ internal static unsafe class NativeGl
         _texParameteri(Texture2D, CompareMode, CompareRefToTexture);
         _texParameteri(Texture2D, CompareFunc, LessOrEqual);
         _bindTexture(Texture2D, 0);
+    }
+
+    /// <summary>Which winding faces the viewer: clockwise for a mirrored pose, counter-clockwise (the default) otherwise.</summary>
+    public static void FrontFaceClockwise(bool clockwise)
+    {
+        if (IsLoaded) _frontFace(clockwise ? 0x0900u : 0x0901u);
     }
 
     /// <summary>Pushes drawn depth away by a slope-scaled and a constant amount (0, 0 turns it off).</summary>

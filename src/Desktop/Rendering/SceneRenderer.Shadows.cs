@@ -5,7 +5,8 @@ namespace Desktop.Rendering;
 
 public sealed partial class SceneRenderer
 {
-    // The sun's cascades around the lead camera, once a frame for every camera.
+    // The sun's cascades around the lead camera, once a frame for every camera. Each cascade draws only
+    // the casters (batches and loose renderers) over what its receivers cover.
     private void DrawShadows(RenderWorld world, EngineCamera lead, float aspect)
     {
         Vector3 sunDirection = _sun?.Direction ?? -Vector3.UnitY;
@@ -26,18 +27,33 @@ public sealed partial class SceneRenderer
                 if (seen.Sees(bounds.Center, bounds.Extents.Length())) _shadows.AddReceiver(bounds.Center, bounds.Extents);
             }
             _shadows.Begin();
+            IReadOnlyList<MeshRenderer> loose = _batches.Loose;
+            IReadOnlyList<StaticBatch> batches = _batches.Batches;
             for (int c = 0; c < _shadows.Count; c++)
             {
                 if (!_shadows.HasReceivers(c)) continue;
                 _shadows.BeginCascade(c);
-                for (int i = 0; i < renderers.Count; i++)
+                for (int i = 0; i < batches.Count; i++)
                 {
-                    MeshRenderer renderer = renderers[i];
+                    StaticBatch batch = batches[i];
+                    if (!batch.CastShadows || !batch.HasGpu) continue;
+                    Bounds bounds = batch.Bounds;
+                    if (!_shadows.Casts(c, bounds.Center, bounds.Extents)) continue;
+                    Raylib_cs.Raylib.DrawMesh(batch.Gpu, _shadows.DepthMaterial, Matrix4x4.Identity);
+                    ShadowMeshes++;
+                }
+                for (int i = 0; i < loose.Count; i++)
+                {
+                    MeshRenderer renderer = loose[i];
                     if (!renderer.CastShadows || renderer.Mesh is not { } mesh) continue;
                     if (renderer.Material is { Transparent: true }) continue;
                     Bounds bounds = renderer.WorldBounds;
                     if (!_shadows.Casts(c, bounds.Center, bounds.Extents) || !_meshes!.TryGet(mesh, out Raylib_cs.Mesh gpu)) continue;
-                    Raylib_cs.Raylib.DrawMesh(gpu, _shadows.DepthMaterial, Mirror.Model(renderer.Transform.LocalToWorld));
+                    Matrix4x4 toWorld = renderer.Transform.LocalToWorld;
+                    bool mirrored = toWorld.GetDeterminant() < 0f;
+                    if (mirrored) FrontFacesAway(true);
+                    Raylib_cs.Raylib.DrawMesh(gpu, _shadows.DepthMaterial, Mirror.Model(toWorld));
+                    if (mirrored) FrontFacesAway(false);
                     ShadowMeshes++;
                 }
                 ShadowCascades.EndCascade();

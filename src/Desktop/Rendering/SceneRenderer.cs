@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws the engine's cameras in depth order: each clears as it asks (the sky is drawn in world space),
 /// then draws the opaque meshes on its layers with the lit shader (hemisphere ambient light, the sun
-/// with cascaded shadows, up to 16 point and spot lights, normal maps, fog, all in linear light), then
+/// with cascaded shadows, every point and spot light that reaches a surface, normal maps, fog, all in linear light), then
 /// transparent meshes from far to near, then lines and particles. From quality 2 the cameras draw into
 /// a frame target that a closing pass finishes onto the screen (glow, tone map, dither, and edge
 /// smoothing where the card does not multisample); below it each pass tone-maps for itself.
@@ -35,10 +35,10 @@ public sealed unsafe partial class SceneRenderer : HostPart
     private bool _targetRefused;
     private bool _started;
 
-    /// <summary>Meshes drawn in the last frame, over all cameras (shadow pass not counted).</summary>
+    /// <summary>Draw calls of meshes (a static batch is one) in the last frame, over all cameras (shadow pass not counted).</summary>
     public int DrawnMeshes { get; private set; }
 
-    /// <summary>Meshes drawn into the sun's cascades in the last frame.</summary>
+    /// <summary>Draw calls into the sun's cascades in the last frame.</summary>
     public int ShadowMeshes { get; private set; }
 
     /// <summary>Whether the shaders compiled; without them the renderer draws nothing.</summary>
@@ -59,14 +59,13 @@ public sealed unsafe partial class SceneRenderer : HostPart
         _shader = new LitShader();
         _sky = new SkyPass();
         _batch = new BatchShader();
-        if (!_shader.IsValid || !_sky.IsValid || !_batch.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
+        if (!_sky.IsValid || !_batch.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
         _shadows = new ShadowCascades();
         _frame = new FrameTarget();
         _post = new PostProcess();
         _meshes = new GpuMeshes();
         _textures = new GpuTextures(runtime.Log);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.For(false).Shader;
         bool software = IsSoftwareRenderer(NativeGl.RendererName());
         _maximumSamples = NativeGl.IsLoaded && (!software || MultisampleInSoftware) ? NativeGl.MaximumSamples() : 0;
         Image dot = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
@@ -74,6 +73,9 @@ public sealed unsafe partial class SceneRenderer : HostPart
         Raylib.UnloadImage(dot);
         _started = true;
         ApplyQuality(runtime.Application.Quality.Level, runtime);
+        // The pair the first frames most likely draw with, compiled once, here.
+        _shader.Select(_quality.UsesFrameTarget && NativeGl.IsLoaded, _quality.Cascades, _quality.ShadowFilter);
+        if (!_shader.IsValid) runtime.Log.Error("The lit shaders did not compile; the 3D view stays empty.");
     }
 
     public override void Stop(Runtime runtime)
@@ -81,6 +83,8 @@ public sealed unsafe partial class SceneRenderer : HostPart
         if (!_started) return;
         _started = false;
         _meshes?.Dispose();
+        _batches.Dispose();
+        _lights.Dispose();
         _textures?.Dispose();
         _shadows?.Dispose();
         _frame?.Dispose();
@@ -106,10 +110,10 @@ public sealed unsafe partial class SceneRenderer : HostPart
         {
             EngineCamera lead = world.MainCamera ?? cameras[0];
             bool intoFrame = UseFrameTarget(width, height, runtime);
-            ChooseLights(world, lead.Transform.Position);
+            ChooseLights(world);
+            _batches.Update(world.Renderers);
             // Shadows switch off for the frame when there is no sun that casts them.
             _shader!.Select(intoFrame, _sun is { Shadows: true } ? _shadows!.Count : 0, _quality.ShadowFilter);
-            UploadLights();
             DrawShadows(world, lead, width / (float)height);
             UploadScene(world.Settings, glow: intoFrame);
             if (intoFrame) _frame!.Begin(coveredFirst: cameras[0].Clear is CameraClear.Sky or CameraClear.Color);
@@ -177,7 +181,8 @@ public sealed unsafe partial class SceneRenderer : HostPart
         View3D.Begin(view, projection);
         _shader!.SetView(Mirror.Point(eye), Mirror.Point(camera.Transform.Forward));
         BindShadowMap();
-        DrawMeshes(camera, world, volume, view, projection);
+        BindLightTable();
+        DrawMeshes(camera, volume, view, projection, height);
         DrawLines(camera, world);
         DrawParticles(camera, world);
         View3D.End();

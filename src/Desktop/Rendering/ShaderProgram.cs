@@ -34,6 +34,10 @@ internal sealed class ShaderProgram : IDisposable
     public void Set(int location, Span<Vector4> values, int count) =>
         Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.Vec4, count);
 
+    /// <summary>An array of <paramref name="count"/> integer quadruples from <paramref name="values"/>, four by four.</summary>
+    public void SetIntegers4(int location, Span<int> values, int count) =>
+        Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.IVec4, count);
+
     /// <summary>Binds a texture to a sampler for the next batch drawn with this shader.</summary>
     public void SetTexture(int location, uint texture) =>
         Raylib.SetShaderValueTexture(Shader, location, new Texture2D { Id = texture, Width = 1, Height = 1, Mipmaps = 1 });

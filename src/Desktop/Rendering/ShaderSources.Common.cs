@@ -10,7 +10,6 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static partial class ShaderSources
 {
-    public const int MaximumLights = 16;
     public const int MaximumCascades = 4;
 
     // Colour maths every pass shares.
@@ -89,33 +88,41 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// Point and spot lights (up to 16) and how much of each reaches a face: a window that closes smoothly
+    /// Point and spot lights from the scene's light table (see <see cref="LightTable"/>), of which a draw
+    /// names the ones that reach it, and how much of each reaches a face: a window that closes smoothly
     /// at the light's range over a falloff like the inverse square, the face's turn to the light, and a
     /// spot's soft cone edge.
     /// </summary>
     internal const string PointAndSpotLights = """
-        #define MAX_LIGHTS 16
-        uniform int lightCount;
-        uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range
-        uniform vec4 lightColor[MAX_LIGHTS];      // light × intensity, 1 for a spot
-        uniform vec4 lightDirection[MAX_LIGHTS];  // xyz, cos of the outer half angle
-        uniform vec4 lightCone[MAX_LIGHTS];       // cos of the inner half angle
+        #define DRAW_LIGHTS 32
+        uniform sampler2D lightTable;             // four texels a light: xyz and range; light and 1 for a spot;
+                                                  // direction and cos of the outer half angle; cos of the inner
+        uniform int lightCount;                   // lights of this draw
+        uniform ivec4 lightIndex[DRAW_LIGHTS / 4];
 
-        // The way to light i from point p and how much of it falls on a face of normal n there;
-        // false when none does (out of range, behind the face).
-        bool lightAt(int i, vec3 p, vec3 n, out vec3 toLight, out float amount)
+        // The way to this draw's light `slot` from point p, how much of it falls on a face of normal n
+        // there and its colour; false when none does (out of range, behind the face).
+        bool lightAt(int slot, vec3 p, vec3 n, out vec3 toLight, out float amount, out vec3 color)
         {
-            vec3 offset = lightPosition[i].xyz - p;
+            int i = lightIndex[slot >> 2][slot & 3];
+            vec4 position = texelFetch(lightTable, ivec2(0, i), 0);
+            vec4 tint = texelFetch(lightTable, ivec2(1, i), 0);
+            color = tint.rgb;
+            vec3 offset = position.xyz - p;
             float d = length(offset);
             toLight = offset / max(d, 0.0001);
             float facing = dot(n, toLight);
             amount = 0.0;
-            if (d >= lightPosition[i].w || facing <= 0.0) return false;
-            float q = d / lightPosition[i].w;
+            if (d >= position.w || facing <= 0.0) return false;
+            float q = d / position.w;
             float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
             amount = window * window / (1.0 + 25.0 * q * q) * facing;
-            if (lightColor[i].w > 0.5)
-                amount *= smoothstep(lightDirection[i].w, lightCone[i].x, dot(-toLight, lightDirection[i].xyz));
+            if (tint.w > 0.5)
+            {
+                vec4 direction = texelFetch(lightTable, ivec2(2, i), 0);
+                float inner = texelFetch(lightTable, ivec2(3, i), 0).x;
+                amount *= smoothstep(direction.w, inner, dot(-toLight, direction.xyz));
+            }
             return true;
         }
 

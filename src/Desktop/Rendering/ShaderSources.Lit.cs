@@ -185,10 +185,10 @@ internal static partial class ShaderSources
                 float lampHighlight = peak * 0.04;
                 for (int i = 0; i < lightCount; i++)
                 {
-                    vec3 ld;
+                    vec3 ld, lamp;
                     float amount;
-                    if (!lightAt(i, fragPosition, n, ld, amount)) continue;
-                    vec3 c = lightColor[i].rgb * amount;
+                    if (!lightAt(i, fragPosition, n, ld, amount, lamp)) continue;
+                    vec3 c = lamp * amount;
                     diffuse += c;
                     specular += c * (lampHighlight * pow(max(dot(n, normalize(ld + v)), 0.0), shininess));
                 }

@@ -1,67 +1,72 @@
-using Engine.Logging;
 using Engine.UI.Fonts;
 using Raylib_cs;
 
 namespace Desktop.UI;
 
 /// <summary>
-/// The UI font on the graphics card: every character of the font rasterised once into one texture
-/// (with mipmaps, so small text stays smooth), the glyphs found through a table rather than raylib's
-/// linear search, and the sizes the engine lays text out with. Advances come from the font file itself,
-/// exactly; the boxes from raylib's rasteriser.
+/// The UI font on the graphics card. A font file's glyphs are rasterised when text first asks for them
+/// (the printable Latin ones at once) into an atlas that starts small and doubles when full, so a font of
+/// thousands of characters costs only what the game shows; the glyphs are found through a table rather
+/// than raylib's linear search; new glyphs reach the texture (with mipmaps, so small text stays smooth)
+/// before the next draw. Advances come from the font file itself, exactly; the boxes from raylib's
+/// rasteriser. Raylib's built-in font stands in, whole, when no file can be had.
 /// </summary>
-internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
+internal sealed unsafe partial class FontAtlas : IFontMetrics, IDisposable
 {
     /// <summary>Pixels per em the glyphs are rasterised at; larger text is scaled up from it.</summary>
     public const int PixelsPerEm = 40;
 
-    private readonly Dictionary<int, int> _index = [];
-    private readonly GlyphMetrics[] _metrics;
-    private readonly Vector4[] _uv;
-    private Font _font;
-    private readonly bool _owned;
+    /// <summary>Empty pixels round each glyph, so filtered and mipmapped reads do not catch a neighbour.</summary>
+    public const int Padding = 4;
 
-    private FontAtlas(Font font, bool owned, float ascent, float lineHeight, float pixelsPerEm, Func<int, float?> exactAdvance)
-    {
-        _font = font;
-        _owned = owned;
-        Ascent = ascent;
-        LineHeight = lineHeight;
-        int count = font.GlyphCount;
-        _metrics = new GlyphMetrics[count];
-        _uv = new Vector4[count];
-        float pad = font.GlyphPadding;
-        float ascentPixels = ascent * pixelsPerEm;
-        float width = font.Texture.Width, height = font.Texture.Height;
-        for (int i = 0; i < count; i++)
-        {
-            GlyphInfo g = font.Glyphs[i];
-            Rectangle r = font.Recs[i];
-            float advance = exactAdvance(g.Value) ?? (g.AdvanceX > 0 ? g.AdvanceX : r.Width) / pixelsPerEm;
-            _metrics[i] = new GlyphMetrics(
-                advance,
-                (g.OffsetX - pad) / pixelsPerEm,
-                (ascentPixels - (g.OffsetY - pad)) / pixelsPerEm,
-                (r.Width + 2f * pad) / pixelsPerEm,
-                (r.Height + 2f * pad) / pixelsPerEm);
-            _uv[i] = new Vector4((r.X - pad) / width, (r.Y - pad) / height, (r.X + r.Width + pad) / width, (r.Y + r.Height + pad) / height);
-            _index.TryAdd(g.Value, i);
-        }
-    }
+    private const int FirstSize = 512;
+    private const int LargestSize = 8192;
+
+    private readonly Dictionary<int, int> _index = [];
+    private readonly List<GlyphMetrics> _metrics = [];
+    // Each glyph's box in the atlas, padding included, in pixels.
+    private readonly List<(int X, int Y, int Width, int Height)> _boxes = [];
+    private readonly OpenTypeFile? _file;
+    private readonly HashSet<int> _available = [];
+    private readonly byte[]? _data;
+    private readonly int _rasterSize;
+    private readonly float _pixelsPerEm, _ascentPixels;
+    private Font _builtIn;
+    private byte[] _pixels = [];
+    private int _size;
+    private int _shelfX, _shelfY, _shelfHeight;
+    private Texture2D _texture;
+    private bool _dirty;
+    private bool _full;
 
     public float Ascent { get; }
 
     public float LineHeight { get; }
 
-    public Texture2D Texture => _font.Texture;
+    /// <summary>The atlas texture, with every glyph asked for so far.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            Upload();
+            return _texture;
+        }
+    }
 
-    public int GlyphCount => _font.GlyphCount;
+    /// <summary>The side of the atlas texture in pixels.</summary>
+    public int AtlasSize => _size;
 
-    public bool Has(int codepoint) => _index.ContainsKey(codepoint);
+    /// <summary>How many characters the font has.</summary>
+    public int GlyphCount => _file is null ? _index.Count : _available.Count;
+
+    /// <summary>How many glyphs are rasterised so far.</summary>
+    public int RasterisedGlyphs => _index.Count;
+
+    public bool Has(int codepoint) => _file is null ? _index.ContainsKey(codepoint) : _available.Contains(codepoint);
 
     public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph)
     {
-        if (_index.TryGetValue(codepoint, out int i))
+        if (Find(codepoint, out int i))
         {
             glyph = _metrics[i];
             return true;
@@ -73,62 +78,28 @@ internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
     /// <summary>The glyph's place in <see cref="Texture"/> (u0, v0, u1, v1), or false.</summary>
     public bool TryGetUv(int codepoint, out Vector4 uv)
     {
-        if (_index.TryGetValue(codepoint, out int i))
+        if (Find(codepoint, out int i))
         {
-            uv = _uv[i];
+            (int x, int y, int w, int h) = _boxes[i];
+            float width = _file is null ? _builtIn.Texture.Width : _size, height = _file is null ? _builtIn.Texture.Height : _size;
+            uv = new Vector4(x / width, y / height, (x + w) / width, (y + h) / height);
             return true;
         }
         uv = default;
         return false;
     }
 
-    /// <summary>Loads a .ttf or .otf file with all its characters; null, with a warning, when it cannot.</summary>
-    public static FontAtlas? Load(string path, Log log)
+    private bool Find(int codepoint, out int index)
     {
-        if (!File.Exists(path))
-        {
-            log.Warning($"The UI font \"{path}\" is missing; text is drawn with the built-in Latin font.");
-            return null;
-        }
-        byte[] data = File.ReadAllBytes(path);
-        OpenTypeFile? file = OpenTypeFile.Read(data, out string? problem);
-        if (file is null)
-        {
-            log.Warning($"The UI font \"{path}\" cannot be read: {problem}. Text is drawn with the built-in Latin font.");
-            return null;
-        }
-        float span = file.Ascender - file.Descender;
-        // Raylib sizes a font by ascender-to-descender height, not by the em.
-        int size = (int)MathF.Round(PixelsPerEm * span / file.UnitsPerEm);
-        int[] codepoints = file.Codepoints;
-        string extension = Path.GetExtension(path).ToLowerInvariant();
-        // Raylib warns of every glyph taller than the line (a few CJK marks); they are drawn as they are.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Font font = Raylib.LoadFontFromMemory(extension, data, size, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
-        {
-            log.Warning($"The UI font \"{path}\" could not be rasterised; text is drawn with the built-in Latin font.");
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        float em = file.UnitsPerEm;
-        float pixelsPerEm = size * em / span;
-        return new FontAtlas(font, owned: true, file.Ascender / em, (span + file.LineGap) / em, pixelsPerEm,
-            c => file.Advance(c) is { } a ? a / em : null);
-    }
-
-    /// <summary>Raylib's built-in font (Latin only), for when the UI font cannot be had.</summary>
-    public static FontAtlas BuiltIn()
-    {
-        Font font = Raylib.GetFontDefault();
-        return new FontAtlas(font, owned: false, 0.8f, 1.2f, font.BaseSize, _ => null);
+        if (_index.TryGetValue(codepoint, out index)) return true;
+        if (_file is null || !_available.Contains(codepoint)) return false;
+        return Rasterise(codepoint, out index);
     }
 
     public void Dispose()
     {
-        if (_owned && _font.Texture.Id != 0) Raylib.UnloadFont(_font);
-        _font = default;
+        if (_file is not null && _texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
+        _builtIn = default;
     }
 }

@@ -56,7 +56,7 @@ internal sealed partial class ComponentLifecycle
     /// <summary>Brings one component's state in line with its enabled flag and its object's activity.</summary>
     public void Refresh(Component c)
     {
-        if (c.IsDestroyed || c.InBatch) return;
+        if (c.IsDestroyed || c.InBatch || c.SceneObject.Scene.IsAsleep) return;
         if (!c.Created)
         {
             if (!c.SceneObject.ActiveInHierarchy) return;

@@ -25,6 +25,12 @@ public sealed class Scene
     /// <summary>True for the scene that holds the objects kept across scene loads.</summary>
     public bool IsKeptAcrossScenes { get; }
 
+    /// <summary>
+    /// True while the scene is built in steps behind the current one: its objects exist and can be found,
+    /// but none of its components is created, runs, draws or collides until it takes over.
+    /// </summary>
+    public bool IsAsleep { get; internal set; }
+
     /// <summary>False once the scene has been replaced by another.</summary>
     public bool IsLoaded { get; internal set; } = true;
 

@@ -108,11 +108,13 @@ public sealed partial class SceneDirector
         CancelBackground();
         _background = new SceneLoad(_runtime, _buildList[index].Name, BackgroundFrames);
         _backgroundIndex = index;
+        if (_stepped.ContainsKey(index)) StartSteps(index, _buildList[index].Name);
         return _background;
     }
 
     private void CancelBackground()
     {
+        ForgetSteps(destroy: true);
         _background?.Finish(replaced: true);
         _background = null;
         _backgroundIndex = -1;
@@ -121,6 +123,20 @@ public sealed partial class SceneDirector
     /// <summary>End of frame: advances a background load and carries out a requested change.</summary>
     internal void EndFrame()
     {
+        if (_background is not null && _pending is null && _steps is not null)
+        {
+            // The scene wakes in the frame after its last step, so no frame carries both.
+            if (!_stepsFinished)
+            {
+                _stepsFinished = RunSteps(_background);
+                return;
+            }
+            SceneLoad load = _background;
+            _background = null;
+            _backgroundIndex = -1;
+            ApplySteppedChange(load);
+            return;
+        }
         if (_background is not null && _pending is null)
         {
             _background.FramesDone++;

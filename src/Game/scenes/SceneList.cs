@@ -25,6 +25,8 @@ public static class SceneList
         runtime.Scenes.Register(MenusScene.Name, MenusScene.Build);
         runtime.Scenes.Register(MechanismsScene.Name, MechanismsScene.Build);
         runtime.Scenes.Register(MonstersScene.Name, MonstersScene.Build);
+        runtime.Scenes.RegisterInSteps(StressLevel.Name, StressLevel.BuildInSteps);
+        runtime.Scenes.Register(LoadScene.StressName, scene => LoadScene.Build(scene, StressLevel.Name));
         shell.GameSnapshot.Register(runtime);
         interaction.InteractionSnapshot.Register(runtime);
         monsters.MonsterSnapshot.Register(runtime);

@@ -27,7 +27,7 @@ internal sealed class Picture
     public const int DefaultHeight = 240;
 
     public static Picture Render(Action<Runtime> build, int frames = 3, int width = DefaultWidth, int height = DefaultHeight,
-        SceneRenderer? renderer = null)
+        SceneRenderer? renderer = null, Action<Runtime, int>? beforeFrame = null)
     {
         Display.Require();
         var runtime = new Runtime();
@@ -35,6 +35,7 @@ internal sealed class Picture
         runtime.Scenes.Load("Test");
         var grab = new Grab(frames);
         var host = new DesktopHost(runtime, new HostOptions { WindowSize = (width, height), Frames = frames, FixedDeltaTime = 1f / 60f });
+        if (beforeFrame is not null) host.Add(new EveryFrame(beforeFrame));
         host.Add(renderer ?? new SceneRenderer()).Add(grab);
         Assert.Equal(0, host.Run());
         Assert.Empty(runtime.Log.TextsOf(Engine.Logging.LogLevel.Error));
@@ -53,6 +54,14 @@ internal sealed class Picture
     public (int R, int G, int B) At(Vector3 screenPoint) => At(screenPoint.X, screenPoint.Y);
 
     public static int Brightness((int R, int G, int B) c) => c.R + c.G + c.B;
+
+    // Changes the scene before the step of each frame (counted from 1).
+    private sealed class EveryFrame(Action<Runtime, int> change) : HostPart
+    {
+        private int _frame;
+
+        public override void BeforeStep(Runtime runtime) => change(runtime, ++_frame);
+    }
 
     private sealed class Grab(int lastFrame) : HostPart
     {

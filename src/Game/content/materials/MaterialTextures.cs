@@ -37,5 +37,13 @@ public static class MaterialTextures
     /// <summary>Makes every fixed picture now, side by side, so that no scene waits for one later.</summary>
     public static void Prepare() => Parallel.ForEach(Fixed, recipe => Get(recipe));
 
+    private static Task? _preparing;
+
+    /// <summary>
+    /// Starts <see cref="Prepare"/> on other threads and returns at once, so the pictures are made while the
+    /// window opens; a scene that asks for one before it is ready waits for that one only.
+    /// </summary>
+    public static Task PrepareInBackground() => _preparing ??= Task.Run(Prepare);
+
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -36,24 +36,44 @@ public static class Sounds
 
     /// <summary>
     /// Puts every clip, and a fresh mixer, into the runtime's resource store. The clips are made once per
-    /// process, side by side on all cores, and shared: a clip never changes once made.
+    /// process, side by side on all cores, and shared: a clip never changes once made. Where the runtime
+    /// stores settings, made clips are kept beside them (<see cref="SoundCache"/>) and read back on the
+    /// next start; the ones made are written there on a background thread, so the start does not wait.
     /// </summary>
     public static void Register(Runtime runtime)
     {
         runtime.Resources.Register(GameMixer.Name, GameMixer.Make());
-        SoundClip[] clips = Made();
+        SoundClip[] clips = Made(SoundCache.Beside(runtime.Settings.FilePath));
         for (int i = 0; i < All.Count; i++) runtime.Resources.Register(All[i].Path, clips[i]);
     }
 
-    private static SoundClip[] Made()
+    /// <summary>The writing of this process's newly made clips to the cache, if any (for tests and tools).</summary>
+    public static Task Written { get; private set; } = Task.CompletedTask;
+
+    private static SoundClip[] Made(SoundCache? cache)
     {
         lock (MakeLock)
         {
             if (_made is not null) return _made;
             var clips = new SoundClip[All.Count];
+            var made = new bool[All.Count];
             // The longest recipes first, so that they do not start last and hold everything up.
             int[] order = [.. Enumerable.Range(0, All.Count).OrderBy(i => All[i].Loop ? 0 : 1)];
-            Parallel.ForEach(order, i => clips[i] = All[i].Make());
+            Parallel.ForEach(order, i =>
+            {
+                SoundClip? kept = cache?.Read(All[i]);
+                made[i] = kept is null;
+                clips[i] = kept ?? All[i].Make();
+            });
+            if (cache is not null && made.Any(m => m))
+            {
+                Written = Task.Factory.StartNew(() =>
+                {
+                    for (int i = 0; i < All.Count; i++)
+                        if (made[i]) cache.Write(All[i], clips[i]);
+                    cache.ForgetOthers(All);
+                }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            }
             return _made = clips;
         }
     }
