@@ -48,6 +48,7 @@ Game.content.ContentList.Register(runtime);
 Game.scenes.SceneList.Register(runtime);
 // A window size given on the command line wins over the boot's full screen.
 if (options.Windowed is not null) Game.shell.EnterController.screenChosen = true;
+Game.scenes.GameScene.TrialKeys = options.TrialKeys;
 
 string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
 if (start is not null && runtime.Scenes.IndexOf(start) < 0)

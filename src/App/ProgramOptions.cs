@@ -16,6 +16,8 @@ public sealed record ProgramOptions
     public bool Touch { get; init; }
     public bool FrameReport { get; init; }
     public bool SampleAd { get; init; }
+    /// <summary>The game scene's debug keys for trying the panels (off for players: F8 would win the game).</summary>
+    public bool TrialKeys { get; init; }
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
@@ -38,6 +40,7 @@ public sealed record ProgramOptions
           --touch               show the touch controls
           --frame-report        log the median and longest frame of play (after the loading screen) at exit
           --sample-ad           answer the game's native ad placements with the sample ads beside the program
+          --trial-keys          in GameScene, F3 dies in room 2, F8 shows the victory panel, F10 a hint, F4 the error notice
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
@@ -71,6 +74,11 @@ public sealed record ProgramOptions
             if (name == "--sample-ad")
             {
                 options = options with { SampleAd = true };
+                continue;
+            }
+            if (name == "--trial-keys")
+            {
+                options = options with { TrialKeys = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -64,6 +64,8 @@ public sealed class SoakRun
             var runtime = new Runtime(new RuntimeOptions { Seed = seed, SettingsDirectory = options.SettingsDirectory ?? folder });
             Game.content.ContentList.Register(runtime);
             Game.scenes.SceneList.Register(runtime);
+            // The random player dies and wins by the debug keys too, besides what the rooms do to it.
+            Game.scenes.GameScene.TrialKeys = true;
             string scene = options.Scene ?? Game.scenes.GameScene.Name;
             if (runtime.Scenes.IndexOf(scene) < 0)
             {

@@ -25,6 +25,9 @@ namespace Game.scenes;
 public static class GameScene
 {
     public const string Name = "GameScene";
+
+    /// <summary>Whether the scene gets <see cref="PanelTrialKeys"/> (the program's --trial-keys; never for players).</summary>
+    public static bool TrialKeys { get; set; }
     public const string RootName = "Game";
 
     /// <summary>The level with the player at its start; <see cref="BuildAt"/> starts it elsewhere.</summary>
@@ -78,7 +81,7 @@ public static class GameScene
         room2.Wire(finish, objects);
         game.AddComponent<MonsterNavigation>();
         game.AddComponent<PlayBkMusicOnStart>(m => m.musicName = "GameMusic");
-        runtime.CreateObject("PanelTrialKeys").AddComponent<PanelTrialKeys>(k => k.finish = finish);
+        if (TrialKeys) runtime.CreateObject("PanelTrialKeys").AddComponent<PanelTrialKeys>(k => k.finish = finish);
     }
 
     /// <summary>The character under the path the level's controller and panels look it up by.</summary>

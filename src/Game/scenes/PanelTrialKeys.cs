@@ -5,7 +5,7 @@ using Game.shell;
 namespace Game.scenes;
 
 /// <summary>
-/// Debug keys of the game scene while it is the test room: F3 dies in room 2 (revived by the steps),
+/// Debug keys of the game scene, only with --trial-keys: F3 dies in room 2 (revived by the steps),
 /// F8 shows the victory panel, F10 a hint, F4 the error notice (F11 and F12 are the window's: full screen, screenshot).
 /// </summary>
 public sealed class PanelTrialKeys : Behaviour

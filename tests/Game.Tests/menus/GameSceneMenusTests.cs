@@ -71,7 +71,9 @@ public class GameSceneMenusTests
     [Fact]
     public void The_settings_button_cannot_be_pressed_over_the_death_panel()
     {
-        _world.Tap(Key.F3);
+        // Killed in room 2, as the traitor does.
+        Game.scenes.DeathPad.Kill(_world.Runtime.Scenes.FindComponent<Game.shell.FinishPanel>(includeInactive: true), 2);
+        _world.Step(2);
         Assert.False(_world.Find<Game.shell.SetPanel>().setBtn!.Interactable);
         _world.Tap(Key.Escape);
         Assert.False(Manager.gameFrozen);

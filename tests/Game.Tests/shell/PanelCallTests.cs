@@ -47,6 +47,9 @@ public class PanelCallTests
     public void A_button_sends_these_calls(string scene, string[] steps, (string, string)[] expected)
     {
         var world = new GameWorld(scene);
+        // The debug keys, as --trial-keys gives them.
+        if (scene == GameScene.Name)
+            world.Runtime.CreateObject("PanelTrialKeys").AddComponent<PanelTrialKeys>(k => k.finish = world.Runtime.Scenes.FindComponent<Game.shell.FinishPanel>(includeInactive: true));
         world.TakeCalls();
         foreach (string step in steps)
         {
@@ -55,5 +58,15 @@ public class PanelCallTests
             else world.Click(step);
         }
         Assert.Equal(expected, world.TakeCalls());
+    }
+
+    [Fact]
+    public void Without_the_trial_keys_F3_and_F8_neither_kill_nor_win()
+    {
+        var world = new GameWorld(GameScene.Name);
+        world.Tap(Key.F3);
+        world.Tap(Key.F8);
+        Assert.False(world.Runtime.Scenes.FindComponent<Game.shell.FinishPanel>(includeInactive: true)!.SceneObject.ActiveSelf);
+        Assert.False(world.Runtime.Scenes.FindComponent<Game.shell.VictorPanel>(includeInactive: true)!.SceneObject.ActiveSelf);
     }
 }

@@ -77,7 +77,9 @@ public class PanelTests
     public void Escape_does_not_open_the_settings_over_the_death_panel()
     {
         var world = new GameWorld(GameScene.Name);
-        world.Tap(Key.F3);
+        // Killed in room 2, as the traitor does.
+        Game.scenes.DeathPad.Kill(world.Runtime.Scenes.FindComponent<Game.shell.FinishPanel>(includeInactive: true), 2);
+        world.Step(2);
         world.Tap(Key.Escape);
         Assert.Null(world.Runtime.Scenes.Find(Settings));
         Assert.Equal(1f, world.Runtime.Clock.TimeScale);
