@@ -13,7 +13,7 @@ namespace Engine.UI;
 /// fading a graphic and pressing a button never fight over one value. The object must have a
 /// <see cref="RectangleTransform"/> and lie under a <see cref="Canvas"/>.
 /// </summary>
-public abstract class Graphic : Component, IColorTarget
+public abstract partial class Graphic : Component, IColorTarget
 {
     private Color _tint = Color.White;
     private Color _tintFrom = Color.White;

@@ -20,6 +20,8 @@ public sealed partial class UserInterface
     private HitArea[] _hits = new HitArea[64];
     private int _hitCount;
     private Matrix4x4 _canvasToScreen;
+    // Numbers the draw builds; a graphic whose quads the last build left in place can keep them.
+    private int _drawBuild = 1;
 
     /// <summary>The quads of the last <see cref="BuildDrawList"/>.</summary>
     public DrawList DrawList => _drawList;
@@ -49,7 +51,11 @@ public sealed partial class UserInterface
     {
         SortCanvases();
         int width = Runtime.Application.Screen.Width, height = Runtime.Application.Screen.Height;
-        if (draw) _drawList.Clear();
+        if (draw)
+        {
+            _drawBuild++;
+            _drawList.Rewind();
+        }
         Array.Clear(_hits, 0, _hitCount);
         _hitCount = 0;
         for (int i = 0; i < _canvases.Count; i++)
@@ -61,13 +67,14 @@ public sealed partial class UserInterface
             _canvasToScreen = new Matrix4x4(s, 0f, 0f, 0f, 0f, -s, 0f, 0f, 0f, 0f, 1f, 0f, 0f, height, 0f, 1f);
             Walk(root, -1, default, false, draw);
         }
+        if (draw) _drawList.Finish();
     }
 
     private void Walk(RectangleTransform rect, int clip, Rect clipArea, bool clipped, bool draw)
     {
         SceneObject o = rect.SceneObject;
         if (!o.ActiveSelf) return;
-        Matrix4x4 toScreen = rect.LocalToWorld * _canvasToScreen;
+        ref readonly Matrix4x4 toScreen = ref rect.ToScreen(_canvasToScreen);
         IReadOnlyList<Component> components = o.Components;
         Outline? outline = null;
         for (int i = 0; i < components.Count; i++)
@@ -90,16 +97,25 @@ public sealed partial class UserInterface
         for (int i = 0; i < components.Count && !hidden; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
-            if (draw)
-            {
-                Color color = g.DrawnColor;
-                if (outline is not null) EmitOutline(g, outline, rect, toScreen, clip, color);
-                g.Emit(_drawList, rect, toScreen, clip, Vector2.Zero, color, true);
-            }
-            if (g.RaycastTarget) AddHit(g, rect.Rect, toScreen, clipArea, clipped);
+            if (draw) Draw(g, rect, toScreen, clip, outline);
+            if (g.RaycastTarget) AddHit(g, rect, toScreen, clipArea, clipped);
         }
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectangleTransform child) Walk(child, clip, clipArea, clipped, draw);
+    }
+
+    private void Draw(Graphic g, RectangleTransform rect, in Matrix4x4 toScreen, int clip, Outline? outline)
+    {
+        int start = _drawList.QuadCount;
+        if (g.StillDrawn(_drawBuild, start, rect, clip, outline))
+        {
+            _drawList.Keep(g.Kept(_drawBuild));
+            return;
+        }
+        Color color = g.DrawnColor;
+        if (outline is not null) EmitOutline(g, outline, rect, toScreen, clip, color);
+        g.Emit(_drawList, rect, toScreen, clip, Vector2.Zero, color, true);
+        g.Drawn(_drawBuild, start, _drawList.QuadCount - start, rect, clip, outline);
     }
 
     private void EmitOutline(Graphic g, Outline outline, RectangleTransform rect, in Matrix4x4 toScreen, int clip, Color graphicColor)
@@ -113,15 +129,12 @@ public sealed partial class UserInterface
         g.Emit(_drawList, rect, toScreen, clip, new Vector2(-d.X, -d.Y), color, false);
     }
 
-    private void AddHit(Graphic g, Rect r, in Matrix4x4 toScreen, Rect clipArea, bool clipped)
+    private void AddHit(Graphic g, RectangleTransform rect, in Matrix4x4 toScreen, Rect clipArea, bool clipped)
     {
         if (_hitCount == _hits.Length) Array.Resize(ref _hits, _hits.Length * 2);
         ref HitArea hit = ref _hits[_hitCount++];
         hit.Graphic = g;
-        hit.A = Graphic.ToScreen(r.X, r.YMax, toScreen);
-        hit.B = Graphic.ToScreen(r.XMax, r.YMax, toScreen);
-        hit.C = Graphic.ToScreen(r.XMax, r.Y, toScreen);
-        hit.D = Graphic.ToScreen(r.X, r.Y, toScreen);
+        g.HitCorners(rect, toScreen, out hit.A, out hit.B, out hit.C, out hit.D);
         hit.Clip = clipArea;
         hit.Clipped = clipped;
     }
