@@ -23,7 +23,20 @@ public abstract partial class Graphic
     private Vector2 _hitA, _hitB, _hitC, _hitD;
 
     /// <summary>Tells the draw list that what the graphic draws changed in a way its colour and rectangle do not show.</summary>
-    protected void ContentChanged() => _contentVersion++;
+    protected void ContentChanged()
+    {
+        _contentVersion++;
+        Changed();
+    }
+
+    /// <summary>Tells the builds that this graphic's object needs looking at again.</summary>
+    protected void Changed() => RectTransform?.MarkChanged();
+
+    protected internal override void OnEnabled() => Changed();
+
+    protected internal override void OnDisabled() => Changed();
+
+    protected internal override void OnDestroyed() => Changed();
 
     /// <summary>Brings anything the graphic's quads depend on up to date before they are compared (text lays itself out).</summary>
     internal virtual void PrepareToDraw()

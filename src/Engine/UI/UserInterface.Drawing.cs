@@ -22,6 +22,13 @@ public sealed partial class UserInterface
     private Matrix4x4 _canvasToScreen;
     // Numbers the draw builds; a graphic whose quads the last build left in place can keep them.
     private int _drawBuild = 1;
+    // Numbers every build (drawing or not), for the hit areas they all make.
+    private int _pass = 1;
+    // What a build counts as seen: changes stamped up to its start.
+    private long _passStart;
+    // A change of font or language lays text out anew, unseen by the subtrees' stamps.
+    private int _drawnFontVersion = -1, _drawnTranslationVersion = -1;
+    private bool _reuse;
 
     /// <summary>The quads of the last <see cref="BuildDrawList"/>.</summary>
     public DrawList DrawList => _drawList;
@@ -56,7 +63,12 @@ public sealed partial class UserInterface
             _drawBuild++;
             _drawList.Rewind();
         }
-        Array.Clear(_hits, 0, _hitCount);
+        _pass++;
+        _passStart = RectangleTransform.Changes;
+        // Hit areas do not depend on text; the quads do.
+        _reuse = !draw || (FontVersion == _drawnFontVersion && TranslationVersion == _drawnTranslationVersion);
+        if (draw) (_drawnFontVersion, _drawnTranslationVersion) = (FontVersion, TranslationVersion);
+        int previousHits = _hitCount;
         _hitCount = 0;
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -68,12 +80,44 @@ public sealed partial class UserInterface
             Walk(root, -1, default, false, draw);
         }
         if (draw) _drawList.Finish();
+        if (previousHits > _hitCount) Array.Clear(_hits, _hitCount, previousHits - _hitCount);
     }
 
     private void Walk(RectangleTransform rect, int clip, Rect clipArea, bool clipped, bool draw)
     {
         SceneObject o = rect.SceneObject;
         if (!o.ActiveSelf) return;
+        int quads = _drawList.QuadCount, clips = _drawList.ClipCount, hits = _hitCount;
+        // A subtree with no change since the last build keeps what it made, where it lies.
+        if (_reuse && rect.HitsUnchanged(_pass, hits, clipArea, clipped, _canvasToScreen)
+            && (!draw || rect.QuadsUnchanged(_drawBuild, quads, clips, clip)))
+        {
+            _hitCount += rect.HitSubtree.HitCount;
+            rect.HitSubtree.Build = _pass;
+            rect.HitSubtree.Seen = _passStart;
+            if (!draw) return;
+            _drawList.Keep(rect.DrawnSubtree.QuadCount);
+            _drawList.KeepClips(rect.DrawnSubtree.ClipCount);
+            rect.DrawnSubtree.Build = _drawBuild;
+            rect.DrawnSubtree.Seen = _passStart;
+            return;
+        }
+        WalkAnew(rect, clip, clipArea, clipped, draw);
+        rect.HitSubtree = new RectangleTransform.Built
+        {
+            Build = _pass, Seen = _passStart, HitStart = hits, HitCount = _hitCount - hits, ClipArea = clipArea, Clipped = clipped,
+        };
+        if (!draw) return;
+        rect.DrawnSubtree = new RectangleTransform.Built
+        {
+            Build = _drawBuild, Seen = _passStart, QuadStart = quads, QuadCount = _drawList.QuadCount - quads, ClipStart = clips,
+            ClipCount = _drawList.ClipCount - clips, Clip = clip,
+        };
+    }
+
+    private void WalkAnew(RectangleTransform rect, int clip, Rect clipArea, bool clipped, bool draw)
+    {
+        SceneObject o = rect.SceneObject;
         ref readonly Matrix4x4 toScreen = ref rect.ToScreen(_canvasToScreen);
         IReadOnlyList<Component> components = o.Components;
         Outline? outline = null;

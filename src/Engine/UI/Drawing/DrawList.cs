@@ -32,6 +32,9 @@ public sealed class DrawList
     /// <summary>Takes the next <paramref name="count"/> quads as they are, the previous build's.</summary>
     internal void Keep(int count) => QuadCount += count;
 
+    /// <summary>Takes the next <paramref name="count"/> clipping rectangles as they are, the previous build's.</summary>
+    internal void KeepClips(int count) => ClipCount += count;
+
     /// <summary>Ends a build: quads past the new end no longer hold their sprites.</summary>
     internal void Finish()
     {

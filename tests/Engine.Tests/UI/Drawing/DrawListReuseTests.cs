@@ -18,7 +18,7 @@ public class DrawListReuseTests
     [
         "colour", "fill amount", "fill kind", "tint", "same-length text", "longer text", "parent moved", "image resized",
         "parent hidden", "graphic disabled", "outline moved", "outline removed", "sibling order", "scrolled", "canvas scale",
-        "window resized",
+        "window resized", "row added", "image destroyed", "font size", "language",
     ];
 
     [Theory]
@@ -54,6 +54,21 @@ public class DrawListReuseTests
         var fresh = new Screen();
         fresh.Change("longer text");
         Assert.Equal(fresh.Build(), drawn.Build());
+    }
+
+    [Fact]
+    public void The_pointer_finds_a_graphic_where_its_moved_parent_took_it()
+    {
+        var screen = new Screen();
+        screen.Build();
+        screen.Step();
+        Vector2 before = screen.FirstCentre();
+        screen.Change("parent moved");
+        screen.Step();
+        Assert.NotEqual(before, screen.FirstCentre());
+        Assert.Equal("First", screen.HitAt(screen.FirstCentre()));
+        screen.Build();
+        Assert.Equal("First", screen.HitAt(screen.FirstCentre()));
     }
 
     /// <summary>A panel of images and an outlined label, a clipped scroll list of labelled rows, and an image after them.</summary>
@@ -94,6 +109,10 @@ public class DrawListReuseTests
 
         public void Step() => _ui.Runtime.Step(UiScene.Frame);
 
+        public Vector2 FirstCentre() => _first.RectTransform!.LocalToScreen(Vector2.Zero);
+
+        public string? HitAt(Vector2 screenPoint) => _ui.Runtime.UI.Raycast(screenPoint)?.Name;
+
         public void Change(string change)
         {
             switch (change)
@@ -116,8 +135,21 @@ public class DrawListReuseTests
                 case "window resized":
                     _ui.Runtime.Application.Screen.Report(1280, 720, ScreenMode.Windowed, new Resolution(1280, 720, 60));
                     break;
+                case "row added":
+                    WidgetBuilder.FillLabel(WidgetBuilder.Rect(_content, "Row10", new Vector2(0f, 100f - 10 * 24f), new Vector2(180f, 22f)),
+                        "Name", "第 10 行", 14f, TextAlignment.MiddleLeft);
+                    _content.GetChild(0).SetAsLastSibling();
+                    break;
+                case "image destroyed": _second.SceneObject.DestroyNow(); break;
+                case "font size": _label.FontSize = 20f; break;
+                case "language": _ui.Runtime.UI.Translator = new Exclaiming(); break;
                 default: throw new ArgumentException("No such change: " + change, nameof(change));
             }
         }
+    }
+
+    private sealed class Exclaiming : ITextTranslator
+    {
+        public string Translate(string text) => text + "！";
     }
 }
