@@ -6,6 +6,7 @@ using Desktop.Rendering;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Logging;
 using Engine.Platform;
 using Engine.Storage;
 using Game.menus;
@@ -29,10 +30,12 @@ if (options.InputScriptPath is not null)
     inputScript = InputScript.Load(options.InputScriptPath, out string? scriptError);
     if (inputScript is null)
     {
-        Console.Error.WriteLine($"The input script \"{options.InputScriptPath}\" cannot be used: {scriptError}.");
+        Console.Error.WriteLine($"The input script {QuotedText.Of(options.InputScriptPath, int.MaxValue)} cannot be used: {scriptError}.");
         return 2;
     }
 }
+
+if (options.SoakSeconds is { } soakSeconds) return App.Soak.SoakRun.FromOptions(options, soakSeconds);
 
 var runtime = new Runtime(new RuntimeOptions
 {
@@ -49,7 +52,7 @@ if (options.Windowed is not null) Game.shell.EnterController.screenChosen = true
 string? start = options.Scene ?? Game.scenes.SceneList.FirstScene;
 if (start is not null && runtime.Scenes.IndexOf(start) < 0)
 {
-    Console.Error.WriteLine($"There is no scene \"{start}\". Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
+    Console.Error.WriteLine($"There is no scene {QuotedText.Of(start)}. Scenes: {string.Join(", ", Game.scenes.SceneList.Names(runtime))}.");
     return 2;
 }
 // The display settings the menus stored come back before the window opens, so a chosen size and mode

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Logging;
 
 namespace App;
 
@@ -18,6 +19,7 @@ public sealed record ProgramOptions
     public float? FixedDeltaTime { get; init; }
     public string? DumpPath { get; init; }
     public string? InputScriptPath { get; init; }
+    public double? SoakSeconds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The longest side a window may have, in pixels: more than any screen shows, and the X server and the window library fail beyond it.</summary>
@@ -39,6 +41,7 @@ public sealed record ProgramOptions
           --fixed-dt S          advance every frame by exactly S seconds
           --input-script FILE   play timed device events from FILE
           --dump FILE           write a JSON snapshot of the game at exit
+          --soak SECONDS        play the scene (GameScene by default) headless with random input, then report
           --help                show this text
         """;
 
@@ -74,7 +77,7 @@ public sealed record ProgramOptions
             {
                 error = name.StartsWith("--", StringComparison.Ordinal) && IsKnown(name)
                     ? $"Option {name} needs a value."
-                    : $"Unknown option \"{name}\".";
+                    : $"Unknown option {QuotedText.Of(name)}.";
                 return null;
             }
             string value = args[++i];
@@ -83,38 +86,48 @@ public sealed record ProgramOptions
                 case "--scene": options = options with { Scene = value }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail(out error, $"--frames expects a whole number of frames above 0, not \"{value}\".");
+                        return Fail(out error, $"--frames expects a whole number of frames above 0, not {QuotedText.Of(value)}.");
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--windowed":
                     if (!TryParseSize(value, out (int Width, int Height) size))
-                        return Fail(out error, $"--windowed expects a size such as 1280x720, not \"{value}\".");
+                        return Fail(out error, $"--windowed expects a size such as 1280x720, not {QuotedText.Of(value)}.");
                     if (size.Width > MaximumWindowSide || size.Height > MaximumWindowSide)
-                        return Fail(out error, $"--windowed {value} is larger than a window can be: at most {MaximumWindowSide}x{MaximumWindowSide}.");
+                        return Fail(out error, $"--windowed {size.Width}x{size.Height} is larger than a window can be: at most {MaximumWindowSide}x{MaximumWindowSide}.");
                     options = options with { Windowed = size };
                     break;
                 case "--settings-dir": options = options with { SettingsDirectory = value }; break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail(out error, $"--seed expects a whole number, not \"{value}\".");
+                        return Fail(out error, $"--seed expects a whole number, not {QuotedText.Of(value)}.");
                     options = options with { Seed = seed };
                     break;
                 case "--fixed-dt":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f) || dt > 1f)
-                        return Fail(out error, $"--fixed-dt expects seconds above 0 and at most 1, not \"{value}\".");
+                        return Fail(out error, $"--fixed-dt expects seconds above 0 and at most 1, not {QuotedText.Of(value)}.");
                     options = options with { FixedDeltaTime = dt };
                     break;
                 case "--dump": options = options with { DumpPath = value }; break;
                 case "--input-script": options = options with { InputScriptPath = value }; break;
-                default: return Fail(out error, $"Unknown option \"{name}\".");
+                case "--soak":
+                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double soak) || !(soak > 0) || soak > MostSoakSeconds)
+                        return Fail(out error, $"--soak expects seconds of game time above 0 and at most {MostSoakSeconds}, not {QuotedText.Of(value)}.");
+                    options = options with { SoakSeconds = soak };
+                    break;
+                default: return Fail(out error, $"Unknown option {QuotedText.Of(name)}.");
             }
         }
+        if (options.SoakSeconds is not null && options.InputScriptPath is not null)
+            return Fail(out error, "--soak plays its own random input, so it cannot take --input-script too.");
         return options;
     }
 
+    /// <summary>The longest soak: a day of game time.</summary>
+    public const double MostSoakSeconds = 86_400;
+
     private static bool IsKnown(string name) => name is "--scene" or "--frames" or "--screenshot" or "--windowed"
-        or "--settings-dir" or "--seed" or "--fixed-dt" or "--dump" or "--input-script";
+        or "--settings-dir" or "--seed" or "--fixed-dt" or "--dump" or "--input-script" or "--soak";
 
     private static ProgramOptions? Fail(out string? error, string message)
     {

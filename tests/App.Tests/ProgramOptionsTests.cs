@@ -49,6 +49,9 @@ public sealed class ProgramOptionsTests
     [InlineData("--fixed-dt", "2", "--fixed-dt expects seconds above 0 and at most 1, not \"2\".")]
     [InlineData("--fixed-dt", "NaN", "--fixed-dt expects seconds above 0 and at most 1, not \"NaN\".")]
     [InlineData("--fast", "yes", "Unknown option \"--fast\".")]
+    [InlineData("--frames", "3\n--fake", "--frames expects a whole number of frames above 0, not \"3\\u000a--fake\".")]
+    [InlineData("--windowed", "9000\r\nx9000", "--windowed 9000x9000 is larger than a window can be: at most 8192x8192.")]
+    [InlineData("--\u001b[2Jfast", "yes", "Unknown option \"--\\u001b[2Jfast\".")]
     public void A_bad_value_is_refused_with_a_message_naming_the_option_and_the_value(string name, string value, string message)
     {
         Assert.Null(ProgramOptions.Parse(["--seed", "1", name, value], out string? error));

@@ -4,6 +4,7 @@ using System.Text.Json;
 namespace App.Tests;
 
 /// <summary>The real program, run as a process the way a player or a script starts it.</summary>
+[Collection(ProgramWindowCollection.Name)]
 public sealed class ProgramRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("hungry-rooms-run-").FullName;

@@ -37,7 +37,11 @@ public sealed partial class InputScript
             if (!double.TryParse(relative ? token[1..] : token, UnsignedNumber, CultureInfo.InvariantCulture, out time)
                 || !double.IsFinite(time) || time < 0)
                 return $"expected a time in seconds (such as 1.5, or +0.2 after the line before), not {Quoted(token)}";
-            if (relative) time += _time;
+            if (relative)
+            {
+                time += _time;
+                if (!double.IsFinite(time)) return $"the time {token} after the line before goes past any number of seconds";
+            }
             else if (time < _time) return $"the time {token} is before the time of the line before ({_time.ToString(CultureInfo.InvariantCulture)})";
             return null;
         }
@@ -163,23 +167,7 @@ public sealed partial class InputScript
 
         private const NumberStyles UnsignedNumber = NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
 
-        /// <summary>The longest part of a token a message quotes.</summary>
-        private const int QuotedLength = 40;
-
-        /// <summary>A token as a message shows it: in quotes, control characters escaped, cut to a sensible length.</summary>
-        private static string Quoted(string token)
-        {
-            var quoted = new System.Text.StringBuilder("\"");
-            int shown = Math.Min(token.Length, QuotedLength);
-            for (int i = 0; i < shown; i++)
-            {
-                char c = token[i];
-                if (char.IsControl(c)) quoted.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                else quoted.Append(c);
-            }
-            if (token.Length > shown) quoted.Append('…');
-            return quoted.Append('"').ToString();
-        }
+        private static string Quoted(string token) => Engine.Logging.QuotedText.Of(token);
 
         private static bool Number(string token, out float value) =>
             float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

@@ -19,6 +19,7 @@ public sealed partial class SettingsStore
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private bool _saveFailing;
 
     /// <param name="log">Where problems are reported.</param>
     /// <param name="directory">The folder of the file; null keeps the settings in memory only.</param>
@@ -127,11 +128,16 @@ public sealed partial class SettingsStore
             }
             File.Move(temporary, FilePath, overwrite: true);
             HasUnsavedChanges = false;
+            if (_saveFailing) _log.Info($"Stored settings are saved to {FilePath} again.");
+            _saveFailing = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            _log.Warning($"Stored settings could not be saved to {FilePath}: {ex.Message}");
+            // Once until a save works again: a folder that cannot be written fails every save the same way.
+            if (!_saveFailing)
+                _log.Warning($"Stored settings could not be saved to {FilePath} ({ex.Message}); they are kept in memory and saved once the folder can be written.");
+            _saveFailing = true;
             TryDelete(temporary);
             return false;
         }

@@ -70,6 +70,9 @@ public sealed partial class VelkCharacterMainController : Behaviour
     public bool landingShakeEnabled = true;
     public Vector2 landingShake = new(1f, 0.1f);
     public Transform? checkPointTrans;
+
+    /// <summary>How far above its checkpoint a respawn puts the character, to fall from there.</summary>
+    public const float RespawnHeight = 5f;
     public bool isDie;
     public float _verticalVelocity;
     public float _terminalVelocity = 53f;
@@ -145,7 +148,8 @@ public sealed partial class VelkCharacterMainController : Behaviour
         if (isDie)
         {
             Vector3 checkpoint = checkPointTrans?.Position ?? Transform.Position;
-            Transform.Position = new Vector3(checkpoint.X, 5f, checkpoint.Z);
+            // Above the checkpoint, not at a fixed height: one downstairs would put the player on the roof.
+            Transform.Position = new Vector3(checkpoint.X, checkpoint.Y + RespawnHeight, checkpoint.Z);
             isDie = false;
             return;
         }

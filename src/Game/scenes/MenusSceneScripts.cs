@@ -86,14 +86,15 @@ internal static class MenusSceneScripts
         ]);
     }
 
-    private static void Popups(Runtime runtime, string name, Vector3 at, List<GameFreezeEntry> events)
+    internal static SceneObject Popups(Runtime runtime, string name, Vector3 at, List<GameFreezeEntry> events)
     {
         SceneObject trigger = Marker(runtime, name, at, new Color(1f, 0.62f, 0.2f), new Vector3(5f, 2.5f, 2f));
         trigger.AddComponent<AudioManager>(a => a.sounds = [CharacterSoundLists.Flat(runtime, "Popup", 0.8f)]);
         trigger.AddComponent<GameFreezePopupTrigger>(t => t.eventList = events);
+        return trigger;
     }
 
-    private static void Dialogue(Runtime runtime, string name, Vector3 at, List<DialogueEntry> lines)
+    internal static SceneObject Dialogue(Runtime runtime, string name, Vector3 at, List<DialogueEntry> lines)
     {
         SceneObject trigger = Marker(runtime, name, at, new Color(0.45f, 0.8f, 1f), new Vector3(5f, 2.5f, 1.5f));
         trigger.AddComponent<AudioManager>(a => a.sounds = [.. new[] { "DialogueBlip1", "DialogueBlip2", "DialogueBlip3" }.Select(blip =>
@@ -103,6 +104,7 @@ internal static class MenusSceneScripts
             return sound;
         })]);
         trigger.AddComponent<DialogueTrigger>(t => t.dialogueList = lines);
+        return trigger;
     }
 
     /// <summary>A glowing ring on the floor that marks a volume of <paramref name="size"/> standing on it.</summary>

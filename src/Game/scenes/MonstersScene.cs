@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Physics;
 using Engine.Scenes;
 using Game.content.ads;
 using Game.content.characters;
@@ -125,16 +124,5 @@ public static partial class MonstersScene
     }
 
     /// <summary>A volume that only reports what enters, stays and leaves, and lets the crosshair through.</summary>
-    private static SceneObject Trigger(Runtime runtime, string name, Vector3 centre, Vector3 size)
-    {
-        SceneObject volume = runtime.CreateObject(name);
-        volume.Layer = Layers.IgnoreRaycast;
-        volume.Transform.Position = centre;
-        volume.AddComponent<BoxCollider>(b =>
-        {
-            b.IsTrigger = true;
-            b.Size = size;
-        });
-        return volume;
-    }
+    private static SceneObject Trigger(Runtime runtime, string name, Vector3 centre, Vector3 size) => level.LevelLayout.Volume(runtime, name, centre, size);
 }

@@ -27,6 +27,8 @@ public static class SceneList
         runtime.Scenes.Register(MonstersScene.Name, MonstersScene.Build);
         runtime.Scenes.RegisterInSteps(StressLevel.Name, StressLevel.BuildInSteps);
         runtime.Scenes.Register(LoadScene.StressName, scene => LoadScene.Build(scene, StressLevel.Name));
+        runtime.Scenes.Register(level.Room2Sample.Name, level.Room2Sample.Build);
+        foreach ((string name, Vector3 start) in GameScene.RoomStarts) runtime.Scenes.Register(name, scene => GameScene.BuildAt(scene, start));
         shell.GameSnapshot.Register(runtime);
         interaction.InteractionSnapshot.Register(runtime);
         monsters.MonsterSnapshot.Register(runtime);

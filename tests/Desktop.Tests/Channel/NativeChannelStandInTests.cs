@@ -34,8 +34,8 @@ public sealed class NativeChannelStandInTests
         Assert.False(GameManager.instance.playerData.isDie);
         Assert.False(finish.SceneObject.ActiveSelf);
         Vector3 at = VelkCharacterMainController.Instance!.Transform.Position;
-        Assert.Equal((SandboxScene.PlayerStart.X, SandboxScene.PlayerStart.Z), (at.X, at.Z));
-        Assert.InRange(at.Y, 1f, 5f);
+        Assert.Equal((Game.scenes.level.SpawnHall.CheckpointAt.X, Game.scenes.level.SpawnHall.CheckpointAt.Z), (at.X, at.Z));
+        Assert.InRange(at.Y, 1f, 5.5f);
     }
 
     [Theory]

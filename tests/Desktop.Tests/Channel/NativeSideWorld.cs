@@ -31,6 +31,17 @@ internal sealed class NativeSideWorld : IDisposable
         NativeSideBridge.Connect(Runtime, StandIn);
         Runtime.Scenes.Load(scene);
         Step(2);
+        if (scene == GameScene.Name) PastTheTutorial();
+    }
+
+    /// <summary>Reads the game's first tutorial popup to its end (3 s, then Space), so the game runs.</summary>
+    private void PastTheTutorial()
+    {
+        RunFor(4f);
+        Runtime.Input.Apply(InputEvent.KeyDown(Key.Space));
+        Step(6);
+        Runtime.Input.Apply(InputEvent.KeyUp(Key.Space));
+        Step(30);
     }
 
     public string SettingsDirectory { get; } = Path.Combine(Path.GetTempPath(), $"native-side-{Guid.NewGuid():N}");
@@ -74,7 +85,7 @@ internal sealed class NativeSideWorld : IDisposable
         Step();
     }
 
-    /// <summary>Dies on the test room's pad (room 3) and presses revive, which asks the native side for a video.</summary>
+    /// <summary>Dies in room 3 (as the game's debug pad would) and presses revive, which asks the native side for a video.</summary>
     public FinishPanel DieAndAskForTheVideo()
     {
         FinishPanel finish = Runtime.Scenes.FindComponent<FinishPanel>(includeInactive: true)!;

@@ -4,7 +4,7 @@ namespace Desktop.Tests.Flow;
 
 /// <summary>
 /// The whole way through the real program, as a new player goes: boot, the privacy panel, the start menu,
-/// new game, the loading screen, the game, the settings panel, restart, and back at the start menu. Each
+/// new game, the loading screen, the game and its tutorial, the settings panel, restart, and back at the start menu. Each
 /// click lands on the rectangle the previous run's dump gave; with a fixed frame time every run repeats
 /// the one before it up to that point. A 4:3 window, the narrower of the two shapes the panels are laid out for.
 /// </summary>
@@ -39,15 +39,16 @@ public sealed class ProgramFlowTests
         JsonElement character = dump.GetProperty("character");
         Assert.True(character.GetProperty("grounded").GetBoolean());
         Assert.Equal("FirstPerson", character.GetProperty("view").GetString());
-        Assert.Equal(1f, dump.GetProperty("timeScale").GetSingle());
-        run.TapAt(4f, "escape");
+        // The game opens on its tutorial: three seconds of text, then a jump, and the game goes on.
+        run.TapAt(8f, "space");
+        run.TapAt(9f, "escape");
 
-        dump = run.RunFor(4.3f);
+        dump = run.RunFor(9.3f);
         Assert.Equal(0f, dump.GetProperty("timeScale").GetSingle());
         Assert.True(ProgramRun.Entry(dump, "GameCanvas/SetPanel/setPanel").GetProperty("active").GetBoolean());
-        run.ClickAt(4.3f, ProgramRun.Clickable(dump, "GameCanvas/SetPanel/setPanel/Panel/beginBtn"));
+        run.ClickAt(9.3f, ProgramRun.Clickable(dump, "GameCanvas/SetPanel/setPanel/Panel/beginBtn"));
 
-        dump = run.RunFor(5f);
+        dump = run.RunFor(10f);
         Assert.Equal("StartScene", dump.GetProperty("activeScene").GetString());
         Assert.Equal(1f, dump.GetProperty("timeScale").GetSingle());
         Assert.True(ProgramRun.Entry(dump, Menu + "newGameBtn").GetProperty("clickable").GetBoolean());

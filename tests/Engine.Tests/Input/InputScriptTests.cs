@@ -89,6 +89,7 @@ public class InputScriptTests
     [InlineData("0 key down w\n++1 key up w", "line 2: expected a time in seconds (such as 1.5, or +0.2 after the line before), not \"++1\"")]
     [InlineData("+-1 key up w", "line 1: expected a time in seconds (such as 1.5, or +0.2 after the line before), not \"+-1\"")]
     [InlineData("0 key down a\u001b[2Jb", "line 1: unknown key \"a\\u001b[2Jb\" (keys are named as in bindings: w, space, leftShift, escape, 1)")]
+    [InlineData("1e308 key down w\n+1e308 key up w", "line 2: the time +1e308 after the line before goes past any number of seconds")]
     [InlineData("0 pad\u0007 down start", "line 1: unknown gamepad \"pad\\u0007\"; use pad (the first) or pad0 to pad3")]
     public void A_malformed_line_is_refused_with_its_number_and_why(string text, string error)
     {

@@ -73,16 +73,36 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_gives_a_warning_not_an_exception()
+    public void A_folder_that_cannot_be_written_warns_once_keeps_the_settings_in_memory_and_saves_them_all_once_it_can()
     {
         Directory.CreateDirectory(_folder);
         string blocker = Path.Combine(_folder, "file-not-folder");
         File.WriteAllText(blocker, "x");
-        var store = new SettingsStore(_runtime.Log, blocker);
-        store.SetInt("k", 1);
-        Assert.False(store.Save());
+        string folder = Path.Combine(blocker, "config");
+        var store = new SettingsStore(_runtime.Log, folder);
+        for (int i = 1; i <= 5; i++)
+        {
+            store.SetInt("k" + i, i);
+            Assert.False(store.Save());
+        }
         Assert.True(store.HasUnsavedChanges);
-        Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        string warning = Assert.Single(_runtime.Log.TextsOf(LogLevel.Warning));
+        Assert.EndsWith("; they are kept in memory and saved once the folder can be written.", warning, StringComparison.Ordinal);
+        Assert.Equal(5, store.GetInt("k5"));
+
+        File.Delete(blocker);
+        Assert.True(store.Save());
+        Assert.Contains(_runtime.Log.TextsOf(LogLevel.Info), line => line == $"Stored settings are saved to {store.FilePath} again.");
+        var reopened = new SettingsStore(new Log(() => 0, false), folder);
+        Assert.Equal([1, 2, 3, 4, 5], Enumerable.Range(1, 5).Select(i => reopened.GetInt("k" + i)));
+
+        File.Delete(store.FilePath!);
+        Directory.Delete(folder);
+        Directory.Delete(blocker);
+        File.WriteAllText(blocker, "x");
+        store.SetInt("k6", 6);
+        Assert.False(store.Save());
+        Assert.Equal(2, _runtime.Log.TextsOf(LogLevel.Warning).Count);
     }
 
     [Fact]

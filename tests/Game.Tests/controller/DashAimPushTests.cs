@@ -208,6 +208,25 @@ public class DashAimPushTests
         Assert.True(world.Walk.rotateTowardMoveDirection);
     }
 
+    [Theory]
+    [InlineData(-60f)]
+    [InlineData(60f)]
+    public void Aiming_at_a_point_above_or_below_turns_the_character_by_its_yaw_only(float pitch)
+    {
+        CharacterWorld world = World();
+        world.Controller.applyGameplayChanges(VelkCharacterMainController.GameplayType.ThirdPerson, VelkCharacterMainController.Model.Capsule);
+        world.Look._vantorTargetPitch = pitch;
+        world.Look._vantorTargetYaw = 90f;
+        world.Inputs.aim = true;
+        world.Step(60);
+
+        // A lean would tip the capsule's forward up or down, and a dash along it would fly over walls.
+        Engine.Scenes.Transform body = world.Controller.Transform;
+        Assert.Equal(1f, Vector3.Dot(body.Up, Vector3.UnitY), 4);
+        // Turned round toward the point on its right (the shoulder camera looks past the body, so not exactly at 90°).
+        Assert.InRange(body.EulerAngles.Y, 60f, 150f);
+    }
+
     [Fact]
     public void In_first_person_the_aim_input_leaves_the_view_alone()
     {

@@ -127,6 +127,16 @@ public class MainControllerTests
         Assert.True(world.Controller.Grounded);
     }
 
+    [Fact]
+    public void A_respawn_to_a_checkpoint_downstairs_goes_5_above_it_not_to_height_5()
+    {
+        var world = new CharacterWorld();
+        world.Checkpoint.Position = new Vector3(3f, -10f, -4f);
+        world.Runtime.Tweens.Value(0f, 1f, 0f, _ => world.Controller.isDie = true);
+        world.Step();
+        Assert.Equal(new Vector3(3f, -5f, -4f), world.Position);
+    }
+
     private sealed class Target : Behaviour, IDamageable<int>
     {
         public readonly List<int> Taken = [];

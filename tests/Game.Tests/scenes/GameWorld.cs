@@ -20,7 +20,7 @@ internal sealed class GameWorld
 {
     public const float Frame = 1f / 60f;
 
-    public GameWorld(string scene, bool agreed = true, (int Width, int Height)? screen = null)
+    public GameWorld(string scene, bool agreed = true, (int Width, int Height)? screen = null, bool readTutorial = true)
     {
         Runtime = new Runtime();
         if (screen is var (width, height))
@@ -36,6 +36,17 @@ internal sealed class GameWorld
         }
         Runtime.Scenes.Load(scene);
         Step(2);
+        if (scene == GameScene.Name && readTutorial) PastTheTutorial();
+    }
+
+    /// <summary>Reads the game's first tutorial popup to its end (3 s, then Space), so the game runs.</summary>
+    public void PastTheTutorial()
+    {
+        RunFor(4f);
+        Runtime.Input.Apply(InputEvent.KeyDown(Key.Space));
+        Step(6);
+        Runtime.Input.Apply(InputEvent.KeyUp(Key.Space));
+        Step(30);
     }
 
     public Runtime Runtime { get; }
@@ -84,12 +95,16 @@ internal sealed class GameWorld
         Step();
     }
 
+    /// <summary>
+    /// Presses a key for a frame and lets it go, then waits a frame more: while the game runs its input is
+    /// read in physics steps, a frame behind, so a press let go and pressed again at once would be one press.
+    /// </summary>
     public void Tap(Key key)
     {
         Runtime.Input.Apply(InputEvent.KeyDown(key));
         Step();
         Runtime.Input.Apply(InputEvent.KeyUp(key));
-        Step();
+        Step(2);
     }
 
     /// <summary>The host calls since the last look, forgotten afterwards.</summary>

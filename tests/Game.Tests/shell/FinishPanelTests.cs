@@ -60,8 +60,8 @@ public class FinishPanelTests
         Assert.False(panel.SceneObject.ActiveSelf);
 
         Answer(world, "callMsg", "rewarded");
-        Vector3 checkpoint = SandboxScene.PlayerStart;
-        Assert.InRange(player.Position.Y, 3.5f, 5f);
+        Vector3 checkpoint = Game.scenes.level.SpawnHall.CheckpointAt;
+        Assert.InRange(player.Position.Y, checkpoint.Y + 3.5f, checkpoint.Y + 5.5f);
         Assert.Equal((checkpoint.X, checkpoint.Z), (player.Position.X, player.Position.Z));
         Assert.False(world.Record.isDie);
         Assert.Equal(new Vector3(8f, 0f, -8f), monster.Transform.Position);
@@ -71,11 +71,12 @@ public class FinishPanelTests
     [Fact]
     public void A_video_watched_in_room_2_puts_the_player_at_the_room_2_revive_point()
     {
-        (GameWorld world, _, _) = Dead(2);
+        (GameWorld world, FinishPanel panel, _) = Dead(2);
+        Vector3 revivePoint = panel.playerTrans2!.Position;
         world.Click(Revive);
         Answer(world, "callMsg", "rewarded");
         Vector3 at = VelkCharacterMainController.Instance!.Transform.Position;
-        Assert.InRange(Vector3.Distance(at, GameSceneTrials.RoomTwoRevivePoint), 0f, 0.6f);
+        Assert.InRange(Vector3.Distance(at, revivePoint), 0f, 0.6f);
         Assert.False(world.Record.isDie);
     }
 

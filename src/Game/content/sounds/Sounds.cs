@@ -23,6 +23,8 @@ public static class Sounds
         .. RobotSounds.Recipes,
         .. MonsterSounds.Recipes,
         .. InterfaceSounds.Recipes,
+        .. level.Room2Tones.Recipes,
+        .. level.LevelTones.Recipes,
         new SoundRecipe("MenuMusic", MusicFolder + "/MenuMusic", true, MenuMusic.Make),
         new SoundRecipe("GameMusic", MusicFolder + "/GameMusic", true, GameMusic.Make),
         new SoundRecipe("Reward", MusicFolder + "/Reward", false, RewardJingle.Make),

@@ -49,12 +49,17 @@ public sealed class ABILITY_TPS_Aim : VelkAbilityBaseClass
         camMoveScript.usedCameraSensitivity = 1f;
         if (Transform.Parent is { } character)
         {
-            Vector3 d = Vectors.Normalized(camMoveScript.pointCharacterIsLookingAt - character.Position);
-            Vector3 f = character.Forward;
-            character.Forward = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * TurnRate);
+            // Only the yaw: a point above or below would tip the character over, and a dash along its
+            // forward would then throw it up walls and out of the level.
+            Vector3 d = Vectors.Normalized(Flat(camMoveScript.pointCharacterIsLookingAt - character.Position));
+            Vector3 f = Flat(character.Forward);
+            Vector3 turned = f + (d - f) * Numbers.Clamp01(Clock.DeltaTime * TurnRate);
+            if (turned.LengthSquared() > 1e-8f) character.Forward = turned;
         }
         charMoveScript.rotateTowardMoveDirection = false;
     }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     private void StopAiming()
     {

@@ -28,7 +28,8 @@ public class SoundContentTests : IClassFixture<SoundContentTests.Registered>
         "RobotDismiss", "RobotExplode", "RobotIdle", "RobotTaunt1", "RobotTaunt2",
     ];
 
-    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "StatueGrind", "StatueBreath", "MenuMusic", "GameMusic"];
+    private static readonly string[] Loops = ["Treadmill", "BurningSparkler", "RobotIdle", "MonsterBreath", "StatueGrind", "StatueBreath", "Room2Tone", "HiddenRoomTone", "Room2ChasmWind",
+        "SpawnHallTone", "Room1Tone", "Room3Tone", "LiftMotor", "MenuMusic", "GameMusic"];
 
     public static TheoryData<string> Names => new(Sounds.All.Select(r => r.Name));
 
