@@ -149,7 +149,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
         {
             Vector3 checkpoint = checkPointTrans?.Position ?? Transform.Position;
             // Above the checkpoint, not at a fixed height: one downstairs would put the player on the roof.
-            Transform.Position = new Vector3(checkpoint.X, checkpoint.Y + RespawnHeight, checkpoint.Z);
+            Transform.Position = checkpoint + new Vector3(0f, RespawnLift(checkpoint), 0f);
             isDie = false;
             return;
         }
@@ -160,6 +160,19 @@ public sealed partial class VelkCharacterMainController : Behaviour
     }
 
     public void IsDie(bool die) => isDie = die;
+
+    /// <summary>
+    /// How high above <paramref name="checkpoint"/> a respawn starts: <see cref="RespawnHeight"/>, or less
+    /// under a lower ceiling, so the character falls onto the checkpoint instead of standing on the roof.
+    /// </summary>
+    private float RespawnLift(Vector3 checkpoint)
+    {
+        const float clearance = 0.1f;
+        float reach = RespawnHeight + characterHeight + clearance;
+        if (!Runtime.Physics.RayCast(checkpoint + new Vector3(0f, clearance, 0f), Vector3.UnitY, out RayHit ceiling, reach, GroundLayers, Triggers.Ignore))
+            return RespawnHeight;
+        return MathF.Max(clearance, ceiling.Distance - characterHeight);
+    }
 
     /// <summary>The animation controller of the visible model under <see cref="modelParent"/>, or null.</summary>
     public AnimationController? FindModelAnimator() => modelParent?.SceneObject.GetComponentInChildren<AnimationController>();

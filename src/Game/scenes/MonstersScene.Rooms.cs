@@ -49,7 +49,9 @@ public static partial class MonstersScene
         Box(runtime, "StatueHallNorth", new Vector3(10.4f, WallHeight, Wall), coldWall, new Vector3(16f, WallHeight / 2f, 6.2f));
         Box(runtime, "StatueHallSouth", new Vector3(10.4f, WallHeight, Wall), coldWall, new Vector3(16f, WallHeight / 2f, -6.2f));
         Box(runtime, "StatueHallEast", new Vector3(Wall, WallHeight, 12.4f), coldWall, new Vector3(21.2f, WallHeight / 2f, 0f));
-        Props.Solid(runtime, "Ceiling", MeshShapes.Box(new Vector3(38.8f, 0.3f, 16.8f)), ceiling, new Vector3(2f, WallHeight + 0.15f, 0f));
+        // Solid, so that nothing, a revived player least of all, ends up on the roof.
+        Props.Solid(runtime, "Ceiling", MeshShapes.Box(new Vector3(38.8f, 0.3f, 16.8f)), ceiling, new Vector3(2f, WallHeight + 0.15f, 0f))
+            .SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(38.8f, 0.3f, 16.8f));
 
         // The hungry monster's hall: pillars and crates it must walk round, one right across its walk.
         Material stone = Tinted(Materials.Concrete(1.5f), new Color(0.55f, 0.44f, 0.42f));

@@ -137,6 +137,24 @@ public class MainControllerTests
         Assert.Equal(new Vector3(3f, -5f, -4f), world.Position);
     }
 
+    [Fact]
+    public void A_respawn_under_a_low_ceiling_starts_beneath_it_and_lands_on_the_checkpoint()
+    {
+        var world = new CharacterWorld(level: rt =>
+        {
+            SceneObject ceiling = rt.CreateObject("Ceiling");
+            ceiling.Transform.Position = new Vector3(3f, 3.2f, -4f);
+            ceiling.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(4f, 0.4f, 4f));
+        });
+        world.Runtime.Tweens.Value(0f, 1f, 0f, _ => world.Controller.isDie = true);
+        world.Step();
+        Assert.InRange(world.Position.Y + world.Controller.characterHeight, 0.5f, 3f);
+
+        world.RunFor(2f);
+        Assert.True(world.Controller.Grounded);
+        Assert.Equal(0f, world.Position.Y, 1);
+    }
+
     private sealed class Target : Behaviour, IDamageable<int>
     {
         public readonly List<int> Taken = [];

@@ -61,7 +61,9 @@ public class FinishPanelTests
 
         Answer(world, "callMsg", "rewarded");
         Vector3 checkpoint = Game.scenes.level.SpawnHall.CheckpointAt;
-        Assert.InRange(player.Position.Y, checkpoint.Y + 3.5f, checkpoint.Y + 5.5f);
+        // Above the checkpoint and wholly under the hall's ceiling, so the fall ends on the checkpoint.
+        float height = VelkCharacterMainController.Instance!.characterHeight;
+        Assert.InRange(player.Position.Y, checkpoint.Y + 1f, Game.scenes.level.SpawnHall.Height - height);
         Assert.Equal((checkpoint.X, checkpoint.Z), (player.Position.X, player.Position.Z));
         Assert.False(world.Record.isDie);
         Assert.Equal(new Vector3(8f, 0f, -8f), monster.Transform.Position);

@@ -34,9 +34,9 @@ public sealed class SoakRunTests
         Assert.Contains("exceptions 0, errors 0", report, StringComparison.Ordinal);
     }
 
-    // Revived at (-14.1, 5.5, 1.5) at about 26 s, the character walks on to about (-10, 0, 10), where
-    // nothing holds it: it falls for good.
-    [Fact(Skip = "The monsters sample has no floor beyond about (-10, 0, 10); the character falls out of it.")]
+    // A revive once started 5 m above the checkpoint, inside this sample's 5 m ceiling: the character
+    // came out on the roof and walked off it.
+    [Fact]
     public void The_monsters_sample_keeps_the_character_on_its_floors()
     {
         (bool passed, string report) = Soak(MonstersScene.Name, 600);
