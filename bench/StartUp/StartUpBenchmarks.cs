@@ -22,7 +22,9 @@ public class StartUpBenchmarks
     public void SetupGame()
     {
         Setup();
-        // One start fills the sound cache, as the first start on a machine does.
+        // Settings from an earlier run (another quality level) would measure that run's choices.
+        if (Directory.Exists(_settings)) Directory.Delete(_settings, recursive: true);
+        // One start fills the sound cache and makes the machine's first choices, as the first start on a machine does.
         Start(_game, GameArguments());
         Thread.Sleep(500);
     }

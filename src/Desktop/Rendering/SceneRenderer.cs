@@ -161,10 +161,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
 
     // A renderer that draws on the processor pays for every sample as for a pixel; the post pass smooths
     // edges there for a fraction of the cost.
-    internal static bool IsSoftwareRenderer(string name) =>
-        name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-        || name.Contains("swrast", StringComparison.OrdinalIgnoreCase) || name.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase)
-        || name.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase) || name.Contains("Basic Render", StringComparison.OrdinalIgnoreCase);
+    internal static bool IsSoftwareRenderer(string name) => Engine.Platform.SystemInfo.IsSoftwareDevice(name);
 
     private int Multisamples() => Math.Min(_quality.Samples, _maximumSamples) is var samples && samples >= 2 ? samples : 1;
 

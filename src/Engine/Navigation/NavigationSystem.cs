@@ -10,7 +10,7 @@ namespace Engine.Navigation;
 /// destination set in any of them is followed in the same frame). Loading another scene drops the
 /// data; the new scene bakes its own.
 /// </summary>
-public sealed class NavigationSystem : RuntimeSystem
+public sealed partial class NavigationSystem : RuntimeSystem
 {
     private readonly MemberList<NavigationAgent> _agents = new();
     private readonly PathFinder _finder;
@@ -53,6 +53,7 @@ public sealed class NavigationSystem : RuntimeSystem
     /// <summary>Bakes walkable data from <paramref name="input"/> for <paramref name="settings"/> (defaults when null) and keeps the input for <see cref="Rebake"/>.</summary>
     public WalkableGrid Bake(BakeInput input, BakeSettings? settings = null)
     {
+        _pending = null;
         var problems = new List<string>();
         WalkableGrid grid = GridBaker.Bake(input, settings ?? new BakeSettings(), problems);
         foreach (string problem in problems) Runtime.Log.Warning(problem);
@@ -65,7 +66,9 @@ public sealed class NavigationSystem : RuntimeSystem
     public WalkableGrid Rebake() => Bake(_lastInput ?? new BakeInput(), Settings);
 
     /// <summary>Bakes from the static colliders and every active <see cref="INavigationSource"/> component of the loaded scenes.</summary>
-    public WalkableGrid BakeScene(BakeSettings? settings = null)
+    public WalkableGrid BakeScene(BakeSettings? settings = null) => Bake(SceneInput(), settings);
+
+    private BakeInput SceneInput()
     {
         var input = new BakeInput();
         if (Runtime.GetSystem<PhysicsWorld>() is { } physics) StaticColliders.AddTo(input, physics);
@@ -74,12 +77,13 @@ public sealed class NavigationSystem : RuntimeSystem
             if (source is Component { IsActiveAndEnabled: false }) continue;
             source.AddTo(input);
         }
-        return Bake(input, settings);
+        return input;
     }
 
     /// <summary>Drops the walkable data; every agent is off it until the next bake.</summary>
     public void Clear()
     {
+        _pending = null;
         _lastInput = null;
         Use(GridBaker.Bake(new BakeInput(), Settings, []));
         IsBaked = false;
@@ -121,6 +125,7 @@ public sealed class NavigationSystem : RuntimeSystem
 
     protected internal override void OnFrameUpdated()
     {
+        TakeFinishedBake();
         float dt = Runtime.Clock.DeltaTime;
         for (int i = 0; i < _agents.SlotCount; i++)
         {

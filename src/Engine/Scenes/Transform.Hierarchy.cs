@@ -68,6 +68,7 @@ public partial class Transform
         {
             Parent = parent;
             parent._children.Add(this);
+            parent.OnChildrenChanged();
         }
 
         if (keepWorldPose)
@@ -100,6 +101,7 @@ public partial class Transform
         List<Transform> siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent.OnChildrenChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -143,6 +145,7 @@ public partial class Transform
         if (Parent is not null)
         {
             Parent._children.Remove(this);
+            Parent.OnChildrenChanged();
             Parent = null;
         }
         else
@@ -156,6 +159,7 @@ public partial class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        parent.OnChildrenChanged();
         MarkDirty();
         OnParentChanged(attached: true);
     }
@@ -166,5 +170,12 @@ public partial class Transform
     /// </summary>
     protected virtual void OnParentChanged(bool attached) { }
 
-    internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
+    /// <summary>After a child was added, taken away or moved among its siblings.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        _children.Remove(child);
+        OnChildrenChanged();
+    }
 }

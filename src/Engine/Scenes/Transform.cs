@@ -245,9 +245,13 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformVector(Vector3 worldVector) => Vector3.TransformNormal(worldVector, WorldToLocal);
 
+    /// <summary>After the pose changed, its own or a parent's (a child whose world matrix is still to be worked out is not told again).</summary>
+    protected virtual void OnPoseChanged() { }
+
     private void MarkDirty()
     {
         PoseVersion++;
+        OnPoseChanged();
         if (SceneObject is not null) SceneObject.Runtime.PoseChangeCount++;
         if (_dirty) return;
         _dirty = true;

@@ -13,19 +13,39 @@ namespace Engine.UI;
 /// fading a graphic and pressing a button never fight over one value. The object must have a
 /// <see cref="RectangleTransform"/> and lie under a <see cref="Canvas"/>.
 /// </summary>
-public abstract class Graphic : Component, IColorTarget
+public abstract partial class Graphic : Component, IColorTarget
 {
     private Color _tint = Color.White;
     private Color _tintFrom = Color.White;
     private Color _tintTo = Color.White;
     private float _tintElapsed;
     private float _tintDuration;
+    private Color _color = Color.White;
+    private bool _raycastTarget = true;
 
     /// <summary>The colour, alpha included.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (value == _color) return;
+            _color = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether the pointer can hit this graphic (an invisible one with alpha 0 still can).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (value == _raycastTarget) return;
+            _raycastTarget = value;
+            Changed();
+        }
+    }
 
     /// <summary>The state colour a selectable's look put on it; multiplies <see cref="Color"/>.</summary>
     public Color Tint => _tint;
@@ -46,6 +66,7 @@ public abstract class Graphic : Component, IColorTarget
     {
         if (!(seconds > 0f) || !float.IsFinite(seconds) || !IsActiveAndEnabled)
         {
+            if (_tint != target) Changed();
             _tint = _tintTo = target;
             _tintDuration = 0f;
             return;
@@ -62,6 +83,7 @@ public abstract class Graphic : Component, IColorTarget
     internal bool AdvanceTint(float realDelta)
     {
         if (_tintDuration <= 0f) return false;
+        Changed();
         _tintElapsed += realDelta;
         if (_tintElapsed >= _tintDuration)
         {

@@ -204,6 +204,7 @@ public sealed partial class RectangleTransform : Transform
     private void RectChanged()
     {
         LayoutVersion++;
+        MarkChanged();
         IReadOnlyList<Transform> children = Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectangleTransform child) child.Relayout();

@@ -20,6 +20,15 @@ public sealed partial class UserInterface
     private HitArea[] _hits = new HitArea[64];
     private int _hitCount;
     private Matrix4x4 _canvasToScreen;
+    // Numbers the draw builds; a graphic whose quads the last build left in place can keep them.
+    private int _drawBuild = 1;
+    // Numbers every build (drawing or not), for the hit areas they all make.
+    private int _pass = 1;
+    // What a build counts as seen: changes stamped up to its start.
+    private long _passStart;
+    // A change of font or language lays text out anew, unseen by the subtrees' stamps.
+    private int _drawnFontVersion = -1, _drawnTranslationVersion = -1;
+    private bool _reuse;
 
     /// <summary>The quads of the last <see cref="BuildDrawList"/>.</summary>
     public DrawList DrawList => _drawList;
@@ -49,8 +58,17 @@ public sealed partial class UserInterface
     {
         SortCanvases();
         int width = Runtime.Application.Screen.Width, height = Runtime.Application.Screen.Height;
-        if (draw) _drawList.Clear();
-        Array.Clear(_hits, 0, _hitCount);
+        if (draw)
+        {
+            _drawBuild++;
+            _drawList.Rewind();
+        }
+        _pass++;
+        _passStart = RectangleTransform.Changes;
+        // Hit areas do not depend on text; the quads do.
+        _reuse = !draw || (FontVersion == _drawnFontVersion && TranslationVersion == _drawnTranslationVersion);
+        if (draw) (_drawnFontVersion, _drawnTranslationVersion) = (FontVersion, TranslationVersion);
+        int previousHits = _hitCount;
         _hitCount = 0;
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -61,13 +79,46 @@ public sealed partial class UserInterface
             _canvasToScreen = new Matrix4x4(s, 0f, 0f, 0f, 0f, -s, 0f, 0f, 0f, 0f, 1f, 0f, 0f, height, 0f, 1f);
             Walk(root, -1, default, false, draw);
         }
+        if (draw) _drawList.Finish();
+        if (previousHits > _hitCount) Array.Clear(_hits, _hitCount, previousHits - _hitCount);
     }
 
     private void Walk(RectangleTransform rect, int clip, Rect clipArea, bool clipped, bool draw)
     {
         SceneObject o = rect.SceneObject;
         if (!o.ActiveSelf) return;
-        Matrix4x4 toScreen = rect.LocalToWorld * _canvasToScreen;
+        int quads = _drawList.QuadCount, clips = _drawList.ClipCount, hits = _hitCount;
+        // A subtree with no change since the last build keeps what it made, where it lies.
+        if (_reuse && rect.HitsUnchanged(_pass, hits, clipArea, clipped, _canvasToScreen)
+            && (!draw || rect.QuadsUnchanged(_drawBuild, quads, clips, clip)))
+        {
+            _hitCount += rect.HitSubtree.HitCount;
+            rect.HitSubtree.Build = _pass;
+            rect.HitSubtree.Seen = _passStart;
+            if (!draw) return;
+            _drawList.Keep(rect.DrawnSubtree.QuadCount);
+            _drawList.KeepClips(rect.DrawnSubtree.ClipCount);
+            rect.DrawnSubtree.Build = _drawBuild;
+            rect.DrawnSubtree.Seen = _passStart;
+            return;
+        }
+        WalkAnew(rect, clip, clipArea, clipped, draw);
+        rect.HitSubtree = new RectangleTransform.Built
+        {
+            Build = _pass, Seen = _passStart, HitStart = hits, HitCount = _hitCount - hits, ClipArea = clipArea, Clipped = clipped,
+        };
+        if (!draw) return;
+        rect.DrawnSubtree = new RectangleTransform.Built
+        {
+            Build = _drawBuild, Seen = _passStart, QuadStart = quads, QuadCount = _drawList.QuadCount - quads, ClipStart = clips,
+            ClipCount = _drawList.ClipCount - clips, Clip = clip,
+        };
+    }
+
+    private void WalkAnew(RectangleTransform rect, int clip, Rect clipArea, bool clipped, bool draw)
+    {
+        SceneObject o = rect.SceneObject;
+        ref readonly Matrix4x4 toScreen = ref rect.ToScreen(_canvasToScreen);
         IReadOnlyList<Component> components = o.Components;
         Outline? outline = null;
         for (int i = 0; i < components.Count; i++)
@@ -90,16 +141,25 @@ public sealed partial class UserInterface
         for (int i = 0; i < components.Count && !hidden; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
-            if (draw)
-            {
-                Color color = g.DrawnColor;
-                if (outline is not null) EmitOutline(g, outline, rect, toScreen, clip, color);
-                g.Emit(_drawList, rect, toScreen, clip, Vector2.Zero, color, true);
-            }
-            if (g.RaycastTarget) AddHit(g, rect.Rect, toScreen, clipArea, clipped);
+            if (draw) Draw(g, rect, toScreen, clip, outline);
+            if (g.RaycastTarget) AddHit(g, rect, toScreen, clipArea, clipped);
         }
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectangleTransform child) Walk(child, clip, clipArea, clipped, draw);
+    }
+
+    private void Draw(Graphic g, RectangleTransform rect, in Matrix4x4 toScreen, int clip, Outline? outline)
+    {
+        int start = _drawList.QuadCount;
+        if (g.StillDrawn(_drawBuild, start, rect, clip, outline))
+        {
+            _drawList.Keep(g.Kept(_drawBuild));
+            return;
+        }
+        Color color = g.DrawnColor;
+        if (outline is not null) EmitOutline(g, outline, rect, toScreen, clip, color);
+        g.Emit(_drawList, rect, toScreen, clip, Vector2.Zero, color, true);
+        g.Drawn(_drawBuild, start, _drawList.QuadCount - start, rect, clip, outline);
     }
 
     private void EmitOutline(Graphic g, Outline outline, RectangleTransform rect, in Matrix4x4 toScreen, int clip, Color graphicColor)
@@ -113,15 +173,12 @@ public sealed partial class UserInterface
         g.Emit(_drawList, rect, toScreen, clip, new Vector2(-d.X, -d.Y), color, false);
     }
 
-    private void AddHit(Graphic g, Rect r, in Matrix4x4 toScreen, Rect clipArea, bool clipped)
+    private void AddHit(Graphic g, RectangleTransform rect, in Matrix4x4 toScreen, Rect clipArea, bool clipped)
     {
         if (_hitCount == _hits.Length) Array.Resize(ref _hits, _hits.Length * 2);
         ref HitArea hit = ref _hits[_hitCount++];
         hit.Graphic = g;
-        hit.A = Graphic.ToScreen(r.X, r.YMax, toScreen);
-        hit.B = Graphic.ToScreen(r.XMax, r.YMax, toScreen);
-        hit.C = Graphic.ToScreen(r.XMax, r.Y, toScreen);
-        hit.D = Graphic.ToScreen(r.X, r.Y, toScreen);
+        g.HitCorners(rect, toScreen, out hit.A, out hit.B, out hit.C, out hit.D);
         hit.Clip = clipArea;
         hit.Clipped = clipped;
     }

@@ -43,7 +43,8 @@ public static partial class VelkStandardMenuSettingsFunctions
 
     /// <summary>
     /// A machine's first choice: by memory, 0 under 2 GB, 3 under 8 GB, else 5, with vertical sync from
-    /// 2 GB up; a discrete NVIDIA or AMD adapter always gets 5 with vertical sync. Then stored.
+    /// 2 GB up; a discrete NVIDIA or AMD adapter always gets 5 with vertical sync. A renderer emulated on
+    /// the processor gets 1 at most, whatever the memory: higher levels make a slideshow of it. Then stored.
     /// </summary>
     public static void AutomaticallySelectQuality()
     {
@@ -57,6 +58,7 @@ public static partial class VelkStandardMenuSettingsFunctions
             level = 5;
             vsync = 1;
         }
+        if (machine.GraphicsDeviceIsSoftware) level = Math.Min(level, 1);
         Runtime.Application.Quality.SetLevel(level);
         Runtime.Application.Screen.SetVSyncCount(vsync);
         SetGraphicsStoredSettings();

@@ -159,6 +159,53 @@ public class BakeTests
         Assert.False(_runtime.Navigation.Grid.IsWalkable(Vector3.Zero));
     }
 
+    [Theory]
+    [InlineData("alone")]
+    [InlineData("overtaken by a bake")]
+    [InlineData("cleared")]
+    [InlineData("scene changed")]
+    public async Task A_bake_in_the_background_is_taken_into_use_at_a_frame_unless_something_newer_came(string then)
+    {
+        _runtime.Scenes.Register("Level", _ => _runtime.CreateObject("Ground").AddComponent<GroundSource>());
+        _runtime.Scenes.Register("Empty", _ => { });
+        _runtime.Scenes.Load("Level");
+        int version = _runtime.Navigation.Version;
+
+        _runtime.Navigation.BakeSceneInBackground();
+        Assert.True(_runtime.Navigation.IsBaking);
+        Assert.False(_runtime.Navigation.IsBaked);
+        Task worker = _runtime.Navigation.PendingBake!;
+        switch (then)
+        {
+            case "overtaken by a bake": Bake(Levels.Floor(4f)); break;
+            case "cleared": _runtime.Navigation.Clear(); break;
+            case "scene changed": _runtime.Scenes.Load("Empty"); break;
+        }
+        // Generous: the worker is not timed here, only waited for.
+        await worker.WaitAsync(TimeSpan.FromSeconds(60));
+        _runtime.Step(1f / 60f);
+
+        Assert.False(_runtime.Navigation.IsBaking);
+        WalkableGrid grid = _runtime.Navigation.Grid;
+        switch (then)
+        {
+            case "alone":
+                Assert.True(_runtime.Navigation.IsBaked);
+                Assert.Equal(version + 1, _runtime.Navigation.Version);
+                Assert.True(grid.IsWalkable(new Vector3(4f, 0f, 4f)));
+                Assert.Equal(_runtime.Navigation.BakeScene().NodeCount, grid.NodeCount);
+                break;
+            case "overtaken by a bake":
+                Assert.False(grid.IsWalkable(new Vector3(4f, 0f, 4f)));
+                Assert.True(grid.IsWalkable(Vector3.Zero));
+                break;
+            default:
+                Assert.False(_runtime.Navigation.IsBaked);
+                Assert.Equal(0, grid.NodeCount);
+                break;
+        }
+    }
+
     private sealed class GroundSource : Engine.Scenes.Component, INavigationSource
     {
         public void AddTo(BakeInput input) => input.AddBox(new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));

@@ -77,13 +77,15 @@ public class GraphicsSettingsTests
     }
 
     [Theory]
-    [InlineData(4096, "llvmpipe (LLVM 15.0.7, 256 bits)", 3, 1)]
+    [InlineData(4096, "llvmpipe (LLVM 15.0.7, 256 bits)", 1, 1)]
+    [InlineData(32768, "SwiftShader Device (Subzero)", 1, 1)]
+    [InlineData(1536, "llvmpipe (LLVM 15.0.7, 256 bits)", 0, 0)]
     [InlineData(1536, "AMD Radeon RX 580", 5, 1)]
     [InlineData(1536, "Mali-G52", 0, 0)]
     [InlineData(2048, "", 3, 1)]
     [InlineData(8192, "Intel(R) UHD Graphics", 5, 1)]
     [InlineData(1024, "NVIDIA GeForce GTX 1060", 5, 1)]
-    public void The_automatic_choice_goes_by_memory_unless_the_adapter_is_nvidia_or_amd(int memory, string adapter, int quality, int vsync)
+    public void The_automatic_choice_goes_by_memory_unless_the_adapter_is_nvidia_or_amd_or_software(int memory, string adapter, int quality, int vsync)
     {
         var world = new MenusWorld();
         world.Runtime.Application.SystemInfo.MemoryMegabytes = memory;

@@ -10,11 +10,45 @@ namespace Engine.UI.Drawing;
 /// </summary>
 public sealed class Outline : Component
 {
-    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+    private Color _effectColor = new(0f, 0f, 0f, 0.5f);
+    private Vector2 _effectDistance = new(1f, -1f);
+    private bool _useGraphicAlpha = true;
+
+    public Color EffectColor
+    {
+        get => _effectColor;
+        set
+        {
+            _effectColor = value;
+            Changed();
+        }
+    }
 
     /// <summary>How far the copies are shifted, in canvas units.</summary>
-    public Vector2 EffectDistance { get; set; } = new(1f, -1f);
+    public Vector2 EffectDistance
+    {
+        get => _effectDistance;
+        set
+        {
+            _effectDistance = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether the outline's alpha follows the graphic's (so fades take it along).</summary>
-    public bool UseGraphicAlpha { get; set; } = true;
+    public bool UseGraphicAlpha
+    {
+        get => _useGraphicAlpha;
+        set
+        {
+            _useGraphicAlpha = value;
+            Changed();
+        }
+    }
+
+    protected internal override void OnEnabled() => Changed();
+
+    protected internal override void OnDisabled() => Changed();
+
+    private void Changed() => (Transform as RectangleTransform)?.MarkChanged();
 }

@@ -8,4 +8,7 @@ namespace Engine.UI.Drawing;
 /// </summary>
 public sealed class RectClip : Component
 {
+    protected internal override void OnEnabled() => (Transform as RectangleTransform)?.MarkChanged();
+
+    protected internal override void OnDisabled() => (Transform as RectangleTransform)?.MarkChanged();
 }

@@ -10,16 +10,36 @@ namespace Engine.UI.Images;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
+    private ImageFill _fill;
+    private FillOrigin _fillOrigin = FillOrigin.Left;
+    private bool _fillClockwise = true;
 
     /// <summary>The picture; null draws a solid rectangle in <see cref="Graphic.Color"/>.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => Set(ref _sprite, value);
+    }
 
-    public ImageFill Fill { get; set; }
+    public ImageFill Fill
+    {
+        get => _fill;
+        set => Set(ref _fill, value);
+    }
 
-    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
+    public FillOrigin FillOrigin
+    {
+        get => _fillOrigin;
+        set => Set(ref _fillOrigin, value);
+    }
 
     /// <summary>Whether a radial fill sweeps clockwise (as seen on screen).</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise
+    {
+        get => _fillClockwise;
+        set => Set(ref _fillClockwise, value);
+    }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount
@@ -27,8 +47,17 @@ public sealed class Image : Graphic
         get => _fillAmount;
         set
         {
-            if (float.IsFinite(value)) _fillAmount = Numbers.Clamp01(value);
+            if (!float.IsFinite(value)) return;
+            _fillAmount = Numbers.Clamp01(value);
+            ContentChanged();
         }
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ContentChanged();
     }
 
     internal override void Emit(DrawList list, RectangleTransform rect, in Matrix4x4 toScreen, int clip, Vector2 offset, Color color,

@@ -51,6 +51,8 @@ public abstract partial class TextGraphic
     private string _shown = "";
     private bool _retranslate = true;
 
+    internal override void PrepareToDraw() => EnsureLayout();
+
     private void EnsureLayout()
     {
         RectangleTransform? rect = RectTransform;
@@ -66,6 +68,7 @@ public abstract partial class TextGraphic
         _seenLayoutVersion = layoutVersion;
         _seenFontVersion = fontVersion;
         _seenTranslationVersion = translationVersion;
+        ContentChanged();
         IFontMetrics font = ui.Font;
         Rect area = rect?.Rect ?? default;
         Parse();

@@ -27,6 +27,7 @@ public abstract partial class TextGraphic : Graphic
             if (string.Equals(value, _text, StringComparison.Ordinal)) return;
             _text = value;
             _dirty = true;
+            Changed();
             _retranslate = true;
         }
     }
@@ -53,6 +54,7 @@ public abstract partial class TextGraphic : Graphic
             if (!(value > 0f) || !float.IsFinite(value) || value == _fontSize) return;
             _fontSize = value;
             _dirty = true;
+            Changed();
         }
     }
 
@@ -64,6 +66,7 @@ public abstract partial class TextGraphic : Graphic
             if (value == _alignment) return;
             _alignment = value;
             _dirty = true;
+            Changed();
         }
     }
 
@@ -76,6 +79,7 @@ public abstract partial class TextGraphic : Graphic
             if (value == _wrap) return;
             _wrap = value;
             _dirty = true;
+            Changed();
         }
     }
 
@@ -88,6 +92,7 @@ public abstract partial class TextGraphic : Graphic
             if (!float.IsFinite(value) || value == _lineSpacing) return;
             _lineSpacing = value;
             _dirty = true;
+            Changed();
         }
     }
 
@@ -126,6 +131,7 @@ public abstract partial class TextGraphic : Graphic
             BreakLines(float.PositiveInfinity, Runtime.UI.Font);
             for (int i = 0; i < _lineCount; i++) widest = MathF.Max(widest, _lines[i].Width);
             _dirty = true;
+            Changed();
             return widest;
         }
     }
