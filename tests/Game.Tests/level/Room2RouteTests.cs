@@ -30,14 +30,7 @@ public class Room2RouteTests
         _character = _runtime.Scenes.FindComponent<VelkCharacterMainController>()!;
     }
 
-    private void PlayUntil(float seconds)
-    {
-        while (_runtime.Clock.UnscaledTime < seconds - Frame * 0.5f)
-        {
-            _player.PlayUntil(_runtime.Clock.UnscaledTime + Frame, _runtime.Input);
-            _runtime.Step(Frame);
-        }
-    }
+    private void PlayUntil(float seconds) => Game.Tests.scenes.ScriptedPlay.Until(_runtime, _player, seconds, Frame);
 
     private T Find<T>() where T : class => _runtime.Scenes.FindComponent<T>(includeInactive: true)!;
 

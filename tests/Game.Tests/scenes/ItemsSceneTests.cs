@@ -63,14 +63,7 @@ public class ItemsSceneTests
         _manager = _runtime.Scenes.FindComponent<VelkFPSUsableItemManager>()!;
     }
 
-    private void PlayUntil(float seconds)
-    {
-        while (_runtime.Clock.UnscaledTime < seconds - Frame * 0.5f)
-        {
-            _player.PlayUntil(_runtime.Clock.UnscaledTime + Frame, _runtime.Input);
-            _runtime.Step(Frame);
-        }
-    }
+    private void PlayUntil(float seconds) => ScriptedPlay.Until(_runtime, _player, seconds, Frame);
 
     private SampleTargetDummy Target(string name) => _runtime.Scenes.Find(name)!.GetComponent<SampleTargetDummy>()!;
 
