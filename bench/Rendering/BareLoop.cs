@@ -53,7 +53,9 @@ internal sealed unsafe class BareLoop : IDisposable
         _depthMaterial = Raylib.LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
         QualityLevels.Level quality = QualityLevels.Get(runtime.Application.Quality.Level);
-        _shadowSize = quality.Cascades > 0 ? quality.CascadeSize : 0;
+        // Indoors there is no sun, and then no sun shadow to draw either.
+        Light? sun = runtime.Rendering.Lights.FirstOrDefault(l => l.Kind == LightKind.Directional);
+        _shadowSize = quality.Cascades > 0 && sun is not null ? quality.CascadeSize : 0;
         if (_shadowSize > 0)
         {
             _shadowFramebuffer = Rlgl.LoadFramebuffer();
@@ -95,10 +97,9 @@ internal sealed unsafe class BareLoop : IDisposable
         _projection = Raymath.MatrixPerspective(camera.FieldOfView * Angles.DegToRad, aspect, camera.NearClip,
             MathF.Min(camera.FarClip, quality.DrawDistance));
 
-        Light sun = world.Lights.First(l => l.Kind == LightKind.Directional);
-        Vector3 d = sun.Direction;
+        Vector3 d = sun?.Direction ?? -Vector3.UnitY;
         _sunDirection = Mirror.Point(d);
-        _sunColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
+        _sunColor = sun is null ? Vector3.Zero : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
         float half = quality.ShadowDistance * 0.5f;
         Vector3 center = _eye + camera.Transform.Forward * (half * 0.5f);
         _lightView = Raymath.MatrixLookAt(Mirror.Point(center - d * (half * 3f)), Mirror.Point(center), Vector3.UnitY);
