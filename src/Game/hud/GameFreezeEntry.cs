@@ -18,6 +18,12 @@ public sealed class GameFreezeEntry
     public Vector2 position;
 
     public string popupText = "";
+
+    /// <summary>The text shown instead of <see cref="popupText"/> while a gamepad is in use; empty keeps it.</summary>
+    public string popupTextGamepad = "";
+
+    /// <summary>The text shown instead of <see cref="popupText"/> while the touch controls are in use; empty keeps it.</summary>
+    public string popupTextTouch = "";
     public float popupTextSize = 19f;
     public bool playDefaultAudio = true;
     public bool playDefaultAnimation = true;

@@ -94,7 +94,7 @@ public sealed partial class GameFreezePopupTrigger : Behaviour
         if (!SceneObject.Exists(currentPopup) || currentPopup!.GetComponent<VelkPopup>() is not { } popup || savedEntry is null) return;
         if (popup.popupText is not null)
         {
-            popup.popupText.Text = savedEntry.popupText;
+            popup.popupText.Text = TextFor(savedEntry, _playerInput?.CurrentControlScheme);
             popup.popupText.FontSize = savedEntry.popupTextSize;
         }
         switch (savedEntry.advanceType)
@@ -127,6 +127,14 @@ public sealed partial class GameFreezePopupTrigger : Behaviour
         }
         line.Text = ButtonHint(inputsNeededToAdvance, scheme);
     }
+
+    /// <summary>The popup's text for the control scheme in use, so that it names the buttons the player holds.</summary>
+    public static string TextFor(GameFreezeEntry entry, string? scheme) => scheme switch
+    {
+        ControlSchemes.Gamepad when entry.popupTextGamepad.Length > 0 => entry.popupTextGamepad,
+        ControlSchemes.Touch when entry.popupTextTouch.Length > 0 => entry.popupTextTouch,
+        _ => entry.popupText,
+    };
 
     /// <summary>What a touch player is asked to do: the buttons have no twin on screen while the game is frozen.</summary>
     public const string TapHint = "Tap the screen to continue...";

@@ -183,15 +183,21 @@ public class PopupTests
     }
 
     [Fact]
-    public void The_hint_follows_a_switch_to_the_gamepad_while_the_popup_is_up()
+    public void The_hint_and_the_text_follow_a_switch_to_the_gamepad_while_the_popup_is_up()
     {
-        Trigger(new() { chosenEvent = GameFreezeEvents.Freeze }, Buttons("Jump"));
+        GameFreezeEntry jump = Buttons("Jump");
+        jump.popupText = "按 空格 跳跃";
+        jump.popupTextGamepad = "按 A 键跳跃";
+        Trigger(new() { chosenEvent = GameFreezeEvents.Freeze }, jump);
         Until(() => Popup is not null);
         TextGraphic hint = Popup!.GetComponent<VelkPopup>()!.continueText!;
+        TextGraphic text = Popup!.GetComponent<VelkPopup>()!.popupText!;
         Assert.Equal("Press Space to continue...", hint.Text);
+        Assert.Equal("按 空格 跳跃", text.Text);
         Runtime.Input.Gamepad.Connect();
         _world.TapPad(GamepadButton.West);
         Assert.Equal("Press Button South to continue...", hint.Text);
+        Assert.Equal("按 A 键跳跃", text.Text);
         _world.TapPad(GamepadButton.South);
         Until(() => Popup is null);
     }

@@ -95,12 +95,15 @@ public static class SpawnHall
             new()
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.Time, timeToWait = 3f,
-                popupText = "移动：WASD，环顾：鼠标\n手柄：左摇杆移动，右摇杆环顾；触屏：左下摇杆，右半屏拖动",
+                popupText = "移动：WASD，环顾：鼠标",
+                popupTextGamepad = "移动：左摇杆，环顾：右摇杆",
+                popupTextTouch = "移动：左下摇杆，环顾：在右半屏拖动",
             },
             new()
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.WaitForInput,
-                inputsNeededToAdvance = [Action("Jump")], popupText = "按 空格 跳跃（手柄 A 键，触屏跳跃按钮）",
+                inputsNeededToAdvance = [Action("Jump")], popupText = "按 空格 跳跃",
+                popupTextGamepad = "按 A 键跳跃", popupTextTouch = "点跳跃按钮跳跃",
             },
             new() { chosenEvent = GameFreezeEvents.LockMouse },
             new() { chosenEvent = GameFreezeEvents.Unfreeze },
@@ -123,7 +126,9 @@ public static class SpawnHall
             {
                 popupToAdd = popup, position = above, popupTextSize = TextSize, advanceType = AdvanceType.WaitForInput,
                 inputsNeededToAdvance = [Action("Interact")],
-                popupText = "看着门，按 E 打开（手柄 X 键，触屏交互按钮）。\n箱子、按钮、开关也都这样用。",
+                popupText = "看着门，按 E 打开。\n箱子、按钮、开关也都这样用。",
+                popupTextGamepad = "看着门，按 X 键打开。\n箱子、按钮、开关也都这样用。",
+                popupTextTouch = "看着门，点“互动”打开。\n箱子、按钮、开关也都这样用。",
             },
             new() { chosenEvent = GameFreezeEvents.LockMouse },
             new() { chosenEvent = GameFreezeEvents.Unfreeze },
