@@ -109,6 +109,8 @@ public sealed partial class AudioSystem : RuntimeSystem
     /// <summary>Starts <paramref name="voice"/> from the beginning of <paramref name="clip"/>.</summary>
     internal void Start(Voice voice, SoundClip clip)
     {
+        // A clip read on demand is read here, on the game's thread, not inside the mix.
+        _ = clip.Data;
         voice.Playing = clip;
         voice.Position = 0;
         voice.Started = true;

@@ -36,23 +36,52 @@ public sealed class SoundCache(string directory)
         return Convert.ToHexStringLower(hash.AsSpan(0, 16)) + ".pcm";
     }
 
-    /// <summary>The recipe's clip from disk, or null when there is none that can be trusted.</summary>
+    /// <summary>
+    /// The recipe's clip from disk, or null when there is none that can be trusted. Only the file's head is
+    /// read now; the samples are read the first time the clip is played, and should the file have gone
+    /// or changed by then, the recipe makes them instead.
+    /// </summary>
     public SoundClip? Read(SoundRecipe recipe)
     {
         string path = Path.Combine(Directory, KeyOf(recipe));
         try
         {
             using FileStream file = File.OpenRead(path);
-            using var reader = new BinaryReader(file);
-            if (file.Length < 24 || reader.ReadUInt32() != Magic || reader.ReadInt32() != Format) return null;
-            string name = reader.ReadString();
-            int rate = reader.ReadInt32(), channels = reader.ReadInt32();
-            long count = reader.ReadInt64();
-            if (channels is < 1 or > 2 || rate is < SoundClip.MinimumSampleRate or > SoundClip.MaximumSampleRate
-                || count <= 0 || count % channels != 0 || file.Length - file.Position != count * sizeof(float)) return null;
-            float[] samples = new float[count];
+            if (ReadHead(file) is not { } head) return null;
+            return new SoundClip(head.Name, head.Rate, head.Channels, (int)(head.Count / head.Channels), () => ReadSamples(path, head) ?? recipe.Make().Samples.ToArray());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    private readonly record struct Head(string Name, int Rate, int Channels, long Count, long Start);
+
+    // The head of a kept clip when it agrees with the file's length, else null.
+    private static Head? ReadHead(FileStream file)
+    {
+        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
+        if (file.Length < 24 || reader.ReadUInt32() != Magic || reader.ReadInt32() != Format) return null;
+        string name = reader.ReadString();
+        int rate = reader.ReadInt32(), channels = reader.ReadInt32();
+        long count = reader.ReadInt64();
+        if (channels is < 1 or > 2 || rate is < SoundClip.MinimumSampleRate or > SoundClip.MaximumSampleRate
+            || count <= 0 || count % channels != 0 || count > int.MaxValue
+            || file.Length - file.Position != count * sizeof(float)) return null;
+        return new Head(name, rate, channels, count, file.Position);
+    }
+
+    // The samples behind a head read earlier, or null when the file is no longer the one that was read.
+    private static float[]? ReadSamples(string path, Head head)
+    {
+        try
+        {
+            using FileStream file = File.OpenRead(path);
+            if (ReadHead(file) != head) return null;
+            float[] samples = new float[head.Count];
             file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
-            return new SoundClip(name, rate, channels, samples);
+            return samples;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or EndOfStreamException)
         {

@@ -39,8 +39,8 @@ public static class Sounds
     /// <summary>
     /// Puts every clip, and a fresh mixer, into the runtime's resource store. The clips are made once per
     /// process, side by side on all cores, and shared: a clip never changes once made. Where the runtime
-    /// stores settings, made clips are kept beside them (<see cref="SoundCache"/>) and read back on the
-    /// next start; the ones made are written there on a background thread, so the start does not wait.
+    /// stores settings, made clips are kept beside them (<see cref="SoundCache"/>) and read back on later
+    /// starts, each when it is first played; the ones made are written there on a background thread, so the start does not wait.
     /// </summary>
     public static void Register(Runtime runtime)
     {
@@ -59,14 +59,15 @@ public static class Sounds
             if (_made is not null) return _made;
             var clips = new SoundClip[All.Count];
             var made = new bool[All.Count];
-            // The longest recipes first, so that they do not start last and hold everything up.
-            int[] order = [.. Enumerable.Range(0, All.Count).OrderBy(i => All[i].Loop ? 0 : 1)];
-            Parallel.ForEach(order, i =>
+            // Kept clips cost a file head each here; their samples are read when first played.
+            for (int i = 0; i < All.Count; i++)
             {
-                SoundClip? kept = cache?.Read(All[i]);
-                made[i] = kept is null;
-                clips[i] = kept ?? All[i].Make();
-            });
+                clips[i] = cache?.Read(All[i])!;
+                made[i] = clips[i] is null;
+            }
+            // The longest recipes first, so that they do not start last and hold everything up.
+            int[] order = [.. Enumerable.Range(0, All.Count).Where(i => made[i]).OrderBy(i => All[i].Loop ? 0 : 1)];
+            if (order.Length > 0) Parallel.ForEach(order, i => clips[i] = All[i].Make());
             if (cache is not null && made.Any(m => m))
             {
                 Written = Task.Factory.StartNew(() =>

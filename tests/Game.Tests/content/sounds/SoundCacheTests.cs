@@ -30,6 +30,44 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(made.Samples.ToArray(), read.Samples.ToArray());
     }
 
+    public static TheoryData<string, bool> LaterChanges => new()
+    {
+        { "left alone", true },
+        { "removed", false },
+        { "cut short", false },
+        { "replaced by another kind of file", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterChanges))]
+    public void A_kept_clip_is_read_when_first_played_and_made_again_if_its_file_went_meanwhile(string change, bool fromFile)
+    {
+        var cache = new SoundCache(_folder);
+        // Kept samples that differ from the recipe's, to tell where the played ones came from.
+        float[] kept = [.. Chirp.Make().Samples.ToArray().Select(x => -x)];
+        cache.Write(Chirp, new SoundClip("Chirp", 48_000, 2, kept));
+        SoundClip read = cache.Read(Chirp)!;
+        Assert.False(read.IsLoaded);
+        Assert.Equal(3, read.FrameCount);
+
+        string path = Path.Combine(_folder, SoundCache.KeyOf(Chirp));
+        if (change == "removed") File.Delete(path);
+        else if (change == "cut short") File.WriteAllBytes(path, File.ReadAllBytes(path)[..^8]);
+        else if (change != "left alone") File.WriteAllText(path, "not a sound");
+
+        Assert.Equal(fromFile ? kept : Chirp.Make().Samples.ToArray(), read.Samples.ToArray());
+        Assert.True(read.IsLoaded);
+    }
+
+    [Fact]
+    public void A_clip_read_on_demand_refuses_samples_of_another_length()
+    {
+        var clip = new SoundClip("Hum", 48_000, 1, 4, () => new float[3]);
+        var error = Assert.Throws<InvalidDataException>(() => clip.Samples.Length);
+        Assert.Equal("The sound \"Hum\" was read with 3 samples where 4 were expected.", error.Message);
+        Assert.False(clip.IsLoaded);
+    }
+
     public static TheoryData<string, int> Damage => new()
     {
         { "cut short", -5 },
