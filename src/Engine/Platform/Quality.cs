@@ -12,11 +12,16 @@ public sealed class Quality
 
     public int Level { get; private set; } = 3;
 
+    /// <summary>Raised with the new level when it changes.</summary>
+    public event Action<int>? Changed;
+
     /// <summary>Sets the level (clamped to the valid range) and has the host apply it.</summary>
     public void SetLevel(int level)
     {
         level = Math.Clamp(level, 0, Names.Count - 1);
+        bool changed = level != Level;
         Level = level;
         _application.Host?.ApplyQuality(level);
+        if (changed) Changed?.Invoke(level);
     }
 }

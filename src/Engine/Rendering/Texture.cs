@@ -44,6 +44,10 @@ public sealed class Texture
         return texture;
     }
 
+    // A texture over an array its maker hands over and never touches again: no copy.
+    internal static Texture TakePixels(int width, int height, byte[] rgba, string name) =>
+        new(name) { Width = width, Height = height, _pixels = rgba };
+
     /// <summary>An encoded image held in memory; <paramref name="format"/> is its extension (".png", ".jpg").</summary>
     public static Texture? FromEncoded(byte[] data, string format, string name = "Texture")
     {

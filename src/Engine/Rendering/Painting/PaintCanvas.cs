@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 namespace Engine.Rendering.Painting;
 
 /// <summary>
@@ -10,14 +8,15 @@ namespace Engine.Rendering.Painting;
 /// </summary>
 public sealed class PaintCanvas
 {
-    private readonly Color[] _colors;
+    // Colours are kept as the texture's own bytes, a quarter of the memory of colours in floats; the
+    // texture takes them over, so a canvas painted again after that starts a new array.
+    private byte[]? _rgba;
     private readonly float[] _heights;
 
     public PaintCanvas(int width, int height)
     {
         Width = Math.Clamp(width, 1, 4096);
         Height = Math.Clamp(height, 1, 4096);
-        _colors = new Color[Width * Height];
         _heights = new float[Width * Height];
     }
 
@@ -28,38 +27,33 @@ public sealed class PaintCanvas
     /// <summary>Sets every pixel from <paramref name="painter"/> (called at each pixel centre, rows in parallel).</summary>
     public PaintCanvas Paint(Func<float, float, Texel> painter)
     {
+        byte[] rgba = _rgba ??= new byte[Width * Height * 4];
         Parallel.For(0, Height, row =>
         {
             float v = 1f - (row + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
             {
                 Texel t = painter((x + 0.5f) / Width, v);
-                _colors[row * Width + x] = t.Color;
-                _heights[row * Width + x] = t.Height;
+                int i = row * Width + x;
+                rgba[i * 4] = ToByte(t.Color.R);
+                rgba[i * 4 + 1] = ToByte(t.Color.G);
+                rgba[i * 4 + 2] = ToByte(t.Color.B);
+                rgba[i * 4 + 3] = ToByte(t.Color.A);
+                _heights[i] = t.Height;
             }
         });
         return this;
     }
 
-    /// <summary>The colour at a pixel (row 0 at the top), wrapping around the edges.</summary>
-    public Color ColorAt(int x, int row) => _colors[Index(x, row)];
-
     /// <summary>The height at a pixel (row 0 at the top), wrapping around the edges.</summary>
     public float HeightAt(int x, int row) => _heights[Index(x, row)];
 
-    /// <summary>The colours as a texture (RGBA bytes, row 0 at the top).</summary>
+    /// <summary>The colours as a texture (RGBA bytes, row 0 at the top); a canvas never painted is clear black.</summary>
     public Texture ToTexture(string name)
     {
-        var rgba = new byte[Width * Height * 4];
-        for (int i = 0; i < _colors.Length; i++)
-        {
-            Color c = _colors[i];
-            rgba[i * 4] = ToByte(c.R);
-            rgba[i * 4 + 1] = ToByte(c.G);
-            rgba[i * 4 + 2] = ToByte(c.B);
-            rgba[i * 4 + 3] = ToByte(c.A);
-        }
-        return Texture.FromPixels(Width, Height, rgba, name)!;
+        byte[] rgba = _rgba ?? new byte[Width * Height * 4];
+        _rgba = null;
+        return Texture.TakePixels(Width, Height, rgba, name);
     }
 
     /// <summary>
@@ -84,7 +78,7 @@ public sealed class PaintCanvas
                 rgba[i + 2] = ToByte(n.Z * 0.5f + 0.5f);
                 rgba[i + 3] = 255;
             }
-        return Texture.FromPixels(Width, Height, rgba, name)!;
+        return Texture.TakePixels(Width, Height, rgba, name);
     }
 
     private int Index(int x, int row) => (((row % Height) + Height) % Height) * Width + (((x % Width) + Width) % Width);

@@ -11,9 +11,12 @@ namespace Game.content.materials;
 public sealed record TextureRecipe(string Name, int Size, float Depth, Func<float, float, Texel> Paint)
 {
     /// <summary>Paints the picture: its colours and its normal map.</summary>
-    public (Texture Colors, Texture Normals) Make()
+    public (Texture Colors, Texture Normals) Make() => Make(Size);
+
+    /// <summary>Paints the picture at <paramref name="size"/> pixels a side instead of its own (the same picture, coarser or finer).</summary>
+    public (Texture Colors, Texture Normals) Make(int size)
     {
-        var canvas = new PaintCanvas(Size, Size).Paint(Paint);
+        var canvas = new PaintCanvas(size, size).Paint(Paint);
         return (canvas.ToTexture(Name), canvas.ToNormalMap(Name + " bumps", Depth));
     }
 }

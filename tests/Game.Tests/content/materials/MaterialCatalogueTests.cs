@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Platform;
 using Game.content.materials;
 
 namespace Game.Tests.content.materials;
@@ -60,6 +61,41 @@ public class MaterialCatalogueTests
         }
         Assert.True(wrapAcross < 2.5f * inside + 0.5f, $"{name}: left to right edge {wrapAcross / size}, inside {inside / size}");
         Assert.True(wrapUp < 2.5f * insideUp + 0.5f, $"{name}: top to bottom edge {wrapUp / size}, inside {insideUp / size}");
+    }
+
+    [Fact]
+    public void Pictures_follow_the_quality_level_half_size_at_the_lowest_two()
+    {
+        var runtime = new Engine.Core.Runtime();
+        try
+        {
+            MaterialTextures.FollowQuality(runtime);
+            var sizes = new List<(int Level, int Colors, int Normals)>();
+            foreach (int level in new[] { 3, 1, 0, 5 })
+            {
+                runtime.Application.Quality.SetLevel(level);
+                (Texture colors, Texture normals) = MaterialTextures.Get(MaterialTextures.Wood);
+                sizes.Add((level, colors.Width, normals.Width));
+            }
+            Assert.Equal([(3, 512, 512), (1, 256, 256), (0, 256, 256), (5, 512, 512)], sizes);
+            // The same picture, coarser: its average tone agrees.
+            runtime.Application.Quality.SetLevel(1);
+            float half = MeanRed(MaterialTextures.Get(MaterialTextures.Wood).Colors);
+            runtime.Application.Quality.SetLevel(3);
+            Assert.Equal(MeanRed(MaterialTextures.Get(MaterialTextures.Wood).Colors), half, 0.02f);
+        }
+        finally
+        {
+            // Other tests in this process see full-size pictures.
+            runtime.Application.Quality.SetLevel(3);
+        }
+    }
+
+    private static float MeanRed(Texture texture)
+    {
+        float sum = 0f;
+        for (int i = 0; i < texture.Pixels.Length; i += 4) sum += texture.Pixels[i] / 255f;
+        return sum / (texture.Pixels.Length / 4);
     }
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
