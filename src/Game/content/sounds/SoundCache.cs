@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Engine.Audio;
 
@@ -32,8 +32,10 @@ public sealed class SoundCache(string directory)
     /// <summary>The file name for a recipe: a hash of what makes the sound.</summary>
     public static string KeyOf(SoundRecipe recipe)
     {
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{recipe.Name}\n{recipe.Path}\n{recipe.Loop}\n{Builds}"));
-        return Convert.ToHexStringLower(hash.AsSpan(0, 16)) + ".pcm";
+        // Not a secret, only a name: a fast hash that does not load the system's cryptography (megabytes and
+        // milliseconds at every start).
+        byte[] hash = XxHash128.Hash(Encoding.UTF8.GetBytes($"{recipe.Name}\n{recipe.Path}\n{recipe.Loop}\n{Builds}"));
+        return Convert.ToHexStringLower(hash) + ".pcm";
     }
 
     /// <summary>
