@@ -1,10 +1,12 @@
+using System.Globalization;
 using Raylib_cs;
 
 namespace Bench.StartUp;
 
 /// <summary>
 /// The yardstick for starting: a bare library program that opens the same window, shows one cleared
-/// frame and closes (run as <c>Bench --bare-window</c>).
+/// frame and closes (run as <c>Bench --bare-window</c>), printing how long after its start that frame
+/// was shown and its peak memory until then, measured as the game measures its own.
 /// </summary>
 internal static class BareWindow
 {
@@ -19,6 +21,12 @@ internal static class BareWindow
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+        {
+            string peak = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            double mebibytes = long.Parse(peak[6..].Trim().Replace(" kB", "", StringComparison.Ordinal), CultureInfo.InvariantCulture) / 1024.0;
+            Console.WriteLine($"first frame {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms, peak memory {mebibytes:0.0} MiB so far");
+        }
         Raylib.CloseWindow();
         return 0;
     }

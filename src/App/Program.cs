@@ -44,7 +44,6 @@ var runtime = new Runtime(new RuntimeOptions
     SettingsDirectory = options.SettingsDirectory ?? SettingsStore.DefaultDirectory(),
     LogToConsole = true,
 });
-Game.content.ContentList.Register(runtime);
 Game.scenes.SceneList.Register(runtime);
 // A window size given on the command line wins over the boot's full screen.
 if (options.Windowed is not null) Game.shell.EnterController.screenChosen = true;
@@ -62,6 +61,8 @@ bool firstRun = !runtime.Settings.HasKey(VelkStandardMenuSettingsFunctions.Scree
 if (!firstRun) VelkStandardMenuSettingsFunctions.LoadGraphicsStoredSettings();
 // The language, the interface size and the background silence hold from the first frame on.
 DesktopSettings.LoadAtStart(runtime);
+// Made on other cores while the window opens, at the stored quality's size; a first start waits for its choice.
+if (!firstRun) Game.content.ContentList.PreparePictures(runtime);
 Screen screen = runtime.Application.Screen;
 
 var host = new DesktopHost(runtime, new HostOptions
@@ -71,6 +72,7 @@ var host = new DesktopHost(runtime, new HostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
     FixedDeltaTime = options.FixedDeltaTime,
+    StartReport = options.StartReport,
 });
 // Devices first: they hand their state over before the runtime steps.
 host.Add(new DeviceInput(inputScript, options.Touch));
@@ -92,10 +94,18 @@ NativeSideBridge.Connect(runtime, nativeSide);
 host.Add(new ScreenshotKey());
 
 if (!host.Open()) return 1;
+// The content once the window shows the start-up bar (a first start makes its sounds here): nothing above needs it.
+Game.content.ContentList.Register(runtime);
+host.ShowStartProgress(0.4f);
 // Once the window is open, so that the boot scene sees the real screen.
 if (start is not null) runtime.Scenes.Load(start);
+host.ShowStartProgress(1f);
 // After the boot's own choice of screen, and once the graphics adapter is known, which the choice asks for.
-if (firstRun) VelkStandardMenuSettingsFunctions.AutomaticallySelectQuality();
+if (firstRun)
+{
+    VelkStandardMenuSettingsFunctions.AutomaticallySelectQuality();
+    Game.content.ContentList.PreparePictures(runtime);
+}
 host.RunFrames();
 host.Close();
 int code = host.Failed || host.ScreenshotFailed ? 1 : 0;

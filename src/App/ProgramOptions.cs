@@ -15,6 +15,7 @@ public sealed record ProgramOptions
     public int? Seed { get; init; }
     public bool Touch { get; init; }
     public bool FrameReport { get; init; }
+    public bool StartReport { get; init; }
     public bool SampleAd { get; init; }
     /// <summary>The game scene's debug keys for trying the panels (off for players: F8 would win the game).</summary>
     public bool TrialKeys { get; init; }
@@ -39,6 +40,7 @@ public sealed record ProgramOptions
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
           --frame-report        log the median and longest frame of play (after the loading screen) at exit
+          --start-report        log how long the start took to its first frame (the start-up bar) and to the first scene's, and the peak memory
           --sample-ad           answer the game's native ad placements with the sample ads beside the program
           --trial-keys          in GameScene, F3 dies in room 2, F8 shows the victory panel, F10 a hint, F4 the error notice
           --fixed-dt S          advance every frame by exactly S seconds
@@ -69,6 +71,11 @@ public sealed record ProgramOptions
             if (name == "--frame-report")
             {
                 options = options with { FrameReport = true };
+                continue;
+            }
+            if (name == "--start-report")
+            {
+                options = options with { StartReport = true };
                 continue;
             }
             if (name == "--sample-ad")

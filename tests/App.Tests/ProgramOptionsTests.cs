@@ -9,7 +9,7 @@ public sealed class ProgramOptionsTests
         [
             "--scene", "UiSample", "--frames", "120", "--screenshot", "shot.png", "--windowed", "1280x720",
             "--settings-dir", "cfg", "--seed", "-7", "--touch", "--fixed-dt", "0.0166667", "--dump", "out.json",
-            "--input-script", "walk.txt",
+            "--input-script", "walk.txt", "--frame-report", "--start-report",
         ], out string? error);
 
         Assert.Null(error);
@@ -25,6 +25,8 @@ public sealed class ProgramOptionsTests
             FixedDeltaTime = 0.0166667f,
             DumpPath = "out.json",
             InputScriptPath = "walk.txt",
+            FrameReport = true,
+            StartReport = true,
         }, options);
     }
 

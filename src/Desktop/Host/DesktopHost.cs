@@ -18,6 +18,7 @@ public sealed class DesktopHost : IPlatformHost
     private readonly HostOptions _options;
     private readonly List<HostPart> _parts = [];
     private readonly Stopwatch _clock = new();
+    private readonly StartProgress _progress = new();
     private double _lastTime;
     private long _frame;
     private int _reportedWidth, _reportedHeight;
@@ -43,6 +44,9 @@ public sealed class DesktopHost : IPlatformHost
 
     /// <summary>Whether the screenshot asked for could not be saved (the log says why).</summary>
     public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>Frames of the start-up bar shown so far (from the window's opening to the first frame).</summary>
+    public int StartFramesShown => _progress.Shown;
 
     /// <summary>Whether an exception escaped a frame and ended the run (the log has it).</summary>
     public bool Failed { get; private set; }
@@ -108,11 +112,29 @@ public sealed class DesktopHost : IPlatformHost
         ScreenModes.ReportResolutions(_runtime.Application.Screen);
         _runtime.Application.SystemInfo.GraphicsDeviceName = Rendering.NativeGl.RendererName();
 
-        foreach (HostPart part in _parts) part.Start(_runtime);
+        // Something on screen at once: the parts' start and the first scene's build take longer than the window.
+        _progress.Show(0f);
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            _parts[i].Start(_runtime);
+            _progress.Show(StartedShare * (i + 1) / _parts.Count);
+        }
         _clock.Restart();
         _lastTime = 0;
         _frame = 0;
         return true;
+    }
+
+    // How much of the start-up bar the parts' start fills; the first scene's build fills the rest.
+    private const float StartedShare = 0.5f;
+
+    /// <summary>
+    /// Shows the start-up bar at <paramref name="done"/> (0 to 1) while the first scene is built, after
+    /// <see cref="Open"/> and before the first frame; does nothing once frames run.
+    /// </summary>
+    public void ShowStartProgress(float done)
+    {
+        if (_frame == 0) _progress.Show(StartedShare + (1f - StartedShare) * done);
     }
 
     /// <summary>One frame: devices in, the runtime's step, drawing, sound out; false when the run is over.</summary>
@@ -150,6 +172,7 @@ public sealed class DesktopHost : IPlatformHost
             _runtime.Log.Warning($"The screenshot could not be saved to {shot}: {problem}.");
         }
         Raylib.EndDrawing();
+        if (_frame == 1 && _options.StartReport) ReportStart();
 
         foreach (HostPart part in _parts) part.AfterFrame(_runtime);
         return !_runtime.Application.QuitRequested && !lastFrame;
@@ -161,6 +184,14 @@ public sealed class DesktopHost : IPlatformHost
         _runtime.Application.RaiseQuitting();
         foreach (HostPart part in _parts) part.Stop(_runtime);
         Raylib.CloseWindow();
+    }
+
+    private void ReportStart()
+    {
+        TimeSpan scene = StartProgress.SinceProcessStart();
+        TimeSpan first = _progress.FirstShownAt ?? scene;
+        string peak = StartProgress.PeakMemory() is { } bytes ? $", peak memory {bytes / 1048576.0:0.0} MiB so far" : "";
+        _runtime.Log.Info($"Start-up: the first frame was on screen {first.TotalMilliseconds:0} ms after the process started, the first scene's first frame {scene.TotalMilliseconds:0} ms ({_progress.Shown} {(_progress.Shown == 1 ? "frame" : "frames")} of the start-up bar){peak}.");
     }
 
     private void ReportScreen()

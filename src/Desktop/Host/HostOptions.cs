@@ -17,4 +17,7 @@ public sealed record HostOptions
 
     /// <summary>Advance every frame by exactly this many seconds instead of the real frame time.</summary>
     public float? FixedDeltaTime { get; init; }
+
+    /// <summary>Whether to log, after the first scene's first frame, how long the start took.</summary>
+    public bool StartReport { get; init; }
 }

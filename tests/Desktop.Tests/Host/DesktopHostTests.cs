@@ -64,6 +64,34 @@ public sealed class DesktopHostTests : IDisposable
         }
     }
 
+    private sealed class StartWatcher(Func<int> shown) : HostPart
+    {
+        public readonly List<int> ShownAtStart = [];
+
+        public override void Start(Runtime runtime) => ShownAtStart.Add(shown());
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_start_up_bar_before_any_part_starts_and_reports_the_start_after_the_first_frame()
+    {
+        Display.Require();
+        var runtime = new Runtime();
+        DesktopHost? host = null;
+        var first = new StartWatcher(() => host!.StartFramesShown);
+        var second = new StartWatcher(() => host!.StartFramesShown);
+        host = new DesktopHost(runtime, new HostOptions { WindowSize = (320, 200), Frames = 2, FixedDeltaTime = 0.05f, StartReport = true });
+        host.Add(first).Add(second);
+
+        Assert.Equal(0, host.Run());
+
+        Assert.Equal([1], first.ShownAtStart);
+        Assert.InRange(second.ShownAtStart.Single(), 1, 2);
+        string report = Assert.Single(runtime.Log.Lines, l => l.Text.StartsWith("Start-up:", StringComparison.Ordinal)).Text;
+        Assert.Matches(@"^Start-up: the first frame was on screen \d+ ms after the process started, the first scene's first frame \d+ ms \(\d+ frames? of the start-up bar\)(, peak memory \d+\.\d MiB so far)?\.$", report);
+        var times = System.Text.RegularExpressions.Regex.Matches(report, @"(\d+) ms").Select(m => int.Parse(m.Groups[1].Value)).ToArray();
+        Assert.True(times[0] <= times[1], report);
+    }
+
     private sealed class ThrowingPart(int frame) : HostPart
     {
         private int _frames;
