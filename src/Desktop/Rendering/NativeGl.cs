@@ -4,7 +4,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls the renderer's library lacks: multisampled render buffers and their resolve,
-/// depth comparison for shadow maps, depth offset, clearing depth alone, and the adapter's name.
+/// depth comparison for shadow maps, depth offset, clearing depth alone, a texture's mipmap levels
+/// one at a time, and the adapter's name.
 /// Entry points are looked up from the window's context when it has opened (<see cref="Load"/>).
 /// </summary>
 internal static unsafe class NativeGl
@@ -25,8 +26,12 @@ internal static unsafe class NativeGl
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
     private const uint RendererString = 0x1F01;
+    private const uint UnpackAlignment = 0x0CF5;
 
     private static delegate* unmanaged[Stdcall]<uint, void> _clear;
+    private static delegate* unmanaged[Stdcall]<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
+    private static delegate* unmanaged[Stdcall]<uint, int, int, int, int, int, uint, uint, void*, void> _texSubImage2D;
+    private static delegate* unmanaged[Stdcall]<uint, int, void> _pixelStorei;
     private static delegate* unmanaged[Stdcall]<uint, IntPtr> _getString;
     private static delegate* unmanaged[Stdcall]<uint, int*, void> _getIntegerv;
     private static delegate* unmanaged[Stdcall]<uint, uint, void> _bindTexture;
@@ -55,6 +60,9 @@ internal static unsafe class NativeGl
         try
         {
             _clear = (delegate* unmanaged[Stdcall]<uint, void>)Find("glClear");
+            _texImage2D = (delegate* unmanaged[Stdcall]<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+            _texSubImage2D = (delegate* unmanaged[Stdcall]<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
+            _pixelStorei = (delegate* unmanaged[Stdcall]<uint, int, void>)Find("glPixelStorei");
             _getString = (delegate* unmanaged[Stdcall]<uint, IntPtr>)Find("glGetString");
             _getIntegerv = (delegate* unmanaged[Stdcall]<uint, int*, void>)Find("glGetIntegerv");
             _bindTexture = (delegate* unmanaged[Stdcall]<uint, uint, void>)Find("glBindTexture");
@@ -79,6 +87,21 @@ internal static unsafe class NativeGl
     }
 
     public static void ClearDepth() => _clear(DepthBufferBit);
+
+    /// <summary>
+    /// Sets mipmap <paramref name="level"/> of a texture to <paramref name="pixels"/> (rows packed tight):
+    /// makes the level when <paramref name="replace"/> is false, overwrites it in place when true.
+    /// </summary>
+    public static void SetTextureLevel(uint texture, int level, int width, int height, Raylib_cs.PixelFormat format, void* pixels, bool replace)
+    {
+        uint internalFormat, glFormat, glType;
+        Raylib_cs.Rlgl.GetGlTextureFormats(format, &internalFormat, &glFormat, &glType);
+        _bindTexture(Texture2D, texture);
+        _pixelStorei(UnpackAlignment, 1);
+        if (replace) _texSubImage2D(Texture2D, level, 0, 0, width, height, glFormat, glType, pixels);
+        else _texImage2D(Texture2D, level, (int)internalFormat, width, height, 0, glFormat, glType, pixels);
+        _bindTexture(Texture2D, 0);
+    }
 
     /// <summary>The most samples a multisampled render buffer may have (0 when unknown).</summary>
     public static int MaximumSamples()

@@ -172,19 +172,11 @@ internal sealed unsafe partial class FontAtlas
     {
         if (_file is null || !_dirty) return;
         _dirty = false;
-        fixed (byte* pixels = _pixels)
-        {
-            if (_texture.Id == 0)
-            {
-                var image = new Image { Data = pixels, Width = _size, Height = _size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                _texture = Raylib.LoadTextureFromImage(image);
-            }
-            else
-            {
-                Raylib.UpdateTexture(_texture, pixels);
-            }
-        }
-        Raylib.GenTextureMipmaps(ref _texture);
+        // Every level again (new glyphs change them all), made on the processor: a software renderer would
+        // compile a shader to make the smaller ones itself. The texture stays the same one, so quads
+        // already batched with it stay good.
+        if (_texture.Id != 0) Rendering.MipChain.Update(_texture, _pixels, 2);
+        else _texture = Rendering.MipChain.Upload(_pixels, _size, _size, 2, PixelFormat.UncompressedGrayAlpha);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
     }
 }

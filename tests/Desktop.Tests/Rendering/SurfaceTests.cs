@@ -39,6 +39,31 @@ public sealed class SurfaceTests
     }
 
     [SkippableTheory]
+    [InlineData(true, 40)]
+    [InlineData(false, 400)]
+    public void A_far_fine_picture_is_drawn_from_its_smaller_levels_as_even_grey_and_a_crisp_one_keeps_its_pixels(bool smooth, int spread)
+    {
+        // Black and white pixels by turns, seen from far enough that many fall in one pixel on screen.
+        Texture checker = new PaintCanvas(64, 64).Paint((u, v) => new Texel(((int)(u * 64) + (int)(v * 64)) % 2 == 0 ? Color.White : Color.Black)).ToTexture("checker");
+        checker.Smooth = smooth;
+        Camera? camera = null;
+        Picture picture = Picture.Render(runtime =>
+        {
+            SceneKit.Dark(runtime);
+            camera = SceneKit.Camera(runtime, Vector3.Zero, Vector3.Zero);
+            SceneKit.Solid(runtime, MeshShapes.Quad(2f, 2f), new Material(Color.White) { Texture = checker, Smoothness = 0f }, new Vector3(0f, 0f, 30f));
+            SceneKit.Light(runtime, LightKind.Directional, Vector3.Zero, new Vector3(20f, 0f, 0f));
+        });
+        Vector3 middle = camera!.WorldToScreenPoint(new Vector3(0f, 0f, 30f));
+        var tones = new List<int>();
+        for (int dy = -3; dy <= 3; dy++)
+            for (int dx = -3; dx <= 3; dx++) tones.Add(Picture.Brightness(picture.At(middle.X + dx, middle.Y + dy)));
+        // Smooth: every pixel the same middle grey (the smaller levels average the pairs); crisp: black and white.
+        Assert.True(tones.Max() - tones.Min() is var range && (smooth ? range < spread : range > spread), $"tones {tones.Min()}..{tones.Max()}");
+        if (smooth) Assert.InRange(tones.Average(), 150, 600);
+    }
+
+    [SkippableTheory]
     [InlineData(2, false)]
     [InlineData(3, true)]
     public void Strong_emission_glows_past_its_edges_where_the_level_draws_glow(int quality, bool glows)
