@@ -1,42 +1,49 @@
 using Engine.Mathematics;
 using Engine.Rendering;
-using Raylib_cs;
 using Color = Engine.Mathematics.Color;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Every point and spot light of the scene in a float texture (a row of four texels a light: position
-/// and range, light and spot flag, direction and outer cone, inner cone), and for each draw the lights
-/// whose range reaches its box. A surface is lit by every light that reaches it wherever the camera is,
-/// so lights never pop on or off as the player walks, and a pixel loops over only the lights near it.
+/// Every point and spot light of the scene as the shader reads it (a row of three vectors a light:
+/// position and range, light and inner cone, direction and outer cone), and for each draw the lights
+/// whose range reaches its box, whose rows the draw gets as uniforms. A surface is lit by every light
+/// that reaches it wherever the camera is, so lights never pop on or off as the player walks, and a pixel
+/// loops over only the lights near it. (Uniforms, not a texture: a software renderer pays several times
+/// more for a texture read than for a uniform, for every light at every pixel.)
 /// </summary>
-internal sealed unsafe class LightTable : IDisposable
+internal sealed class LightTable
 {
     /// <summary>The most lights one draw takes; past it the strongest at the box win.</summary>
     public const int PerDraw = 32;
 
-    private const int TexelsPerLight = 4;
+    /// <summary>Vectors a light takes in a row.</summary>
+    public const int RowLength = 3;
+
+    // Marks a point light where a spot keeps the cos of its inner half angle (never above 1).
+    private const float PointLight = 2f;
 
     private Light[] _lights = new Light[64];
     private Vector3[] _positions = new Vector3[64];
     private float[] _ranges = new float[64];
     private float[] _strengths = new float[64];
-    private Vector4[] _texels = new Vector4[64 * TexelsPerLight];
+    private Vector4[] _rows = new Vector4[64 * RowLength];
     private readonly float[] _keys = new float[PerDraw];
-    private uint _texture;
-    private int _rows;
 
     /// <summary>Point and spot lights in the table this frame.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The texture of the table (0 before the first frame).</summary>
-    public uint Texture => _texture;
+    /// <summary>Rises with every fill, so a shader knows its lights' rows may have changed.</summary>
+    public int Version { get; private set; }
 
-    /// <summary>Puts this frame's point and spot lights that give light into the table and uploads it.</summary>
+    /// <summary>The row of light <paramref name="index"/>.</summary>
+    public ReadOnlySpan<Vector4> Row(int index) => _rows.AsSpan(index * RowLength, RowLength);
+
+    /// <summary>Puts this frame's point and spot lights that give light into the table.</summary>
     public void Fill(IReadOnlyList<Light> lights)
     {
         Count = 0;
+        Version++;
         for (int i = 0; i < lights.Count; i++)
         {
             Light light = lights[i];
@@ -51,14 +58,12 @@ internal sealed unsafe class LightTable : IDisposable
             _positions[at] = position;
             _ranges[at] = light.Range;
             _strengths[at] = (c.R + c.G + c.B) * light.Intensity;
-            Span<Vector4> row = _texels.AsSpan(at * TexelsPerLight, TexelsPerLight);
+            Span<Vector4> row = _rows.AsSpan(at * RowLength, RowLength);
             row[0] = new Vector4(Mirror.Point(position), light.Range);
-            row[1] = new Vector4(ColorSpace.ToLight(c, light.Intensity), spot ? 1f : 0f);
+            row[1] = new Vector4(ColorSpace.ToLight(c, light.Intensity), spot ? MathF.Cos(half * (1f - light.SpotSoftness)) : PointLight);
             row[2] = new Vector4(Mirror.Point(light.Direction), MathF.Cos(half));
-            row[3] = new Vector4(MathF.Cos(half * (1f - light.SpotSoftness)), 0f, 0f, 0f);
         }
         Array.Clear(_lights, Count, _lights.Length - Count);
-        Upload();
     }
 
     /// <summary>
@@ -106,30 +111,6 @@ internal sealed unsafe class LightTable : IDisposable
         Array.Resize(ref _positions, size);
         Array.Resize(ref _ranges, size);
         Array.Resize(ref _strengths, size);
-        Array.Resize(ref _texels, size * TexelsPerLight);
-    }
-
-    private void Upload()
-    {
-        int rows = _lights.Length;
-        fixed (Vector4* data = _texels)
-        {
-            if (_texture == 0 || rows != _rows)
-            {
-                if (_texture != 0) Rlgl.UnloadTexture(_texture);
-                _texture = Rlgl.LoadTexture(data, TexelsPerLight, rows, PixelFormat.UncompressedR32G32B32A32, 1);
-                _rows = rows;
-            }
-            else if (Count > 0)
-            {
-                Rlgl.UpdateTexture(_texture, 0, 0, TexelsPerLight, Count, PixelFormat.UncompressedR32G32B32A32, data);
-            }
-        }
-    }
-
-    public void Dispose()
-    {
-        if (_texture != 0) Rlgl.UnloadTexture(_texture);
-        _texture = 0;
+        Array.Resize(ref _rows, size * RowLength);
     }
 }

@@ -12,9 +12,10 @@ internal sealed class LitProgram : IDisposable
     private readonly int _viewPos, _viewForward, _ambientSky, _ambientGround, _emission, _surface, _uvTransform, _baseColor, _mapping;
     private readonly int _sunDirection, _sunColor, _shadowTexel, _cascadeEnd, _cascadeTexel;
     private readonly int[] _cascadeMatrix = new int[ShaderSources.MaximumCascades];
-    private readonly int _lightCount, _lightIndex;
+    private readonly int _lightCount, _lightData;
     private readonly int[] _lastLights = new int[LightTable.PerDraw];
-    private int _lastLightCount = -1;
+    private readonly Vector4[] _lightRows = new Vector4[LightTable.PerDraw * LightTable.RowLength];
+    private int _lastLightCount = -1, _lastTable = -1;
     private readonly int _fogColor, _fogParams, _exposure;
 
     private Vector4 _lastSurface = new(float.NaN);
@@ -42,8 +43,7 @@ internal sealed class LitProgram : IDisposable
         _cascadeTexel = _program.Location("cascadeTexel");
         for (int i = 0; i < _cascadeMatrix.Length; i++) _cascadeMatrix[i] = _program.Location($"cascadeMatrix[{i}]");
         _lightCount = _program.Location("lightCount");
-        _lightIndex = _program.Location("lightIndex");
-        _program.Set(_program.Location("lightTable"), LitShader.LightTableSlot);
+        _lightData = _program.Location("lightData");
         _fogColor = _program.Location("fogColor");
         _fogParams = _program.Location("fogParams");
         _exposure = _program.Location("exposure");
@@ -89,15 +89,17 @@ internal sealed class LitProgram : IDisposable
         for (int i = 0; i < count; i++) _program.Set(_cascadeMatrix[i], lookups[i]);
     }
 
-    /// <summary>The lights of the table (by row) that light the next draw; the same list is not uploaded again.</summary>
-    public void SetDrawLights(ReadOnlySpan<int> lights)
+    /// <summary>The lights of the table (by index) that light the next draw; the same rows are not uploaded again.</summary>
+    public void SetDrawLights(ReadOnlySpan<int> lights, LightTable table)
     {
-        if (lights.Length == _lastLightCount && lights.SequenceEqual(_lastLights.AsSpan(0, lights.Length))) return;
+        if (table.Version == _lastTable && lights.Length == _lastLightCount && lights.SequenceEqual(_lastLights.AsSpan(0, lights.Length))) return;
         if (lights.Length != _lastLightCount) _program.Set(_lightCount, lights.Length);
         _lastLightCount = lights.Length;
+        _lastTable = table.Version;
         if (lights.Length == 0) return;
         lights.CopyTo(_lastLights);
-        _program.SetIntegers4(_lightIndex, _lastLights, (lights.Length + 3) / 4);
+        for (int i = 0; i < lights.Length; i++) table.Row(lights[i]).CopyTo(_lightRows.AsSpan(i * LightTable.RowLength));
+        _program.Set(_lightData, _lightRows, lights.Length * LightTable.RowLength);
     }
 
     /// <summary>The surface values of one draw (linear light); unchanged values are not uploaded again.</summary>

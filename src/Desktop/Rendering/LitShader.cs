@@ -9,7 +9,6 @@ namespace Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     public const int ShadowTextureSlot = 14;
-    public const int LightTableSlot = 13;
 
     private readonly Dictionary<int, LitProgram> _programs = [];
     private bool _glow;

@@ -30,19 +30,12 @@ public sealed unsafe partial class SceneRenderer
         LightsUsed = _lights.Count;
     }
 
-    private void BindLightTable()
-    {
-        Raylib_cs.Rlgl.ActiveTextureSlot(LitShader.LightTableSlot);
-        Raylib_cs.Rlgl.EnableTexture(_lights.Texture);
-        Raylib_cs.Rlgl.ActiveTextureSlot(0);
-    }
-
     // The lights that reach a draw's box light it, wherever the camera is.
     private void LightDraw(LitProgram program, in Bounds bounds)
     {
         int count = _lights.Choose(bounds, _drawLights);
         LastDrawLights = count;
-        program.SetDrawLights(_drawLights.AsSpan(0, count));
+        program.SetDrawLights(_drawLights.AsSpan(0, count), _lights);
     }
 
     private static float Brightness(Light light) => (light.Color.R + light.Color.G + light.Color.B) * light.Intensity;

@@ -84,7 +84,6 @@ public sealed unsafe partial class SceneRenderer : HostPart
         _started = false;
         _meshes?.Dispose();
         _batches.Dispose();
-        _lights.Dispose();
         _textures?.Dispose();
         _shadows?.Dispose();
         _frame?.Dispose();
@@ -178,7 +177,6 @@ public sealed unsafe partial class SceneRenderer : HostPart
         View3D.Begin(view, projection);
         _shader!.SetView(Mirror.Point(eye), Mirror.Point(camera.Transform.Forward));
         BindShadowMap();
-        BindLightTable();
         DrawMeshes(camera, volume, view, projection, height);
         DrawLines(camera, world);
         DrawParticles(camera, world);

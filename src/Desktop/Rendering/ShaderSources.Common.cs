@@ -88,25 +88,23 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// Point and spot lights from the scene's light table (see <see cref="LightTable"/>), of which a draw
-    /// names the ones that reach it, and how much of each reaches a face: a window that closes smoothly
-    /// at the light's range over a falloff like the inverse square, the face's turn to the light, and a
-    /// spot's soft cone edge.
+    /// The point and spot lights that reach a draw (see <see cref="LightTable"/>), handed to it as uniforms,
+    /// and how much of each reaches a face: a window that closes smoothly at the light's range over a
+    /// falloff like the inverse square, the face's turn to the light, and a spot's soft cone edge.
     /// </summary>
     internal const string PointAndSpotLights = """
         #define DRAW_LIGHTS 32
-        uniform sampler2D lightTable;             // four texels a light: xyz and range; light and 1 for a spot;
-                                                  // direction and cos of the outer half angle; cos of the inner
+        // Three a light: xyz and range; light, and for a spot the cos of the inner half angle (2 for a
+        // point light); direction and cos of the outer half angle.
+        uniform vec4 lightData[DRAW_LIGHTS * 3];
         uniform int lightCount;                   // lights of this draw
-        uniform ivec4 lightIndex[DRAW_LIGHTS / 4];
 
         // The way to this draw's light `slot` from point p, how much of it falls on a face of normal n
         // there and its colour; false when none does (out of range, behind the face).
         bool lightAt(int slot, vec3 p, vec3 n, out vec3 toLight, out float amount, out vec3 color)
         {
-            int i = lightIndex[slot >> 2][slot & 3];
-            vec4 position = texelFetch(lightTable, ivec2(0, i), 0);
-            vec4 tint = texelFetch(lightTable, ivec2(1, i), 0);
+            vec4 position = lightData[slot * 3];
+            vec4 tint = lightData[slot * 3 + 1];
             color = tint.rgb;
             vec3 offset = position.xyz - p;
             float d = length(offset);
@@ -117,11 +115,10 @@ internal static partial class ShaderSources
             float q = d / position.w;
             float window = clamp(1.0 - q * q * q * q, 0.0, 1.0);
             amount = window * window / (1.0 + 25.0 * q * q) * facing;
-            if (tint.w > 0.5)
+            if (tint.w <= 1.0)
             {
-                vec4 direction = texelFetch(lightTable, ivec2(2, i), 0);
-                float inner = texelFetch(lightTable, ivec2(3, i), 0).x;
-                amount *= smoothstep(direction.w, inner, dot(-toLight, direction.xyz));
+                vec4 direction = lightData[slot * 3 + 2];
+                amount *= smoothstep(direction.w, tint.w, dot(-toLight, direction.xyz));
             }
             return true;
         }

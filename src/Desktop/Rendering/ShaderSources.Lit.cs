@@ -190,7 +190,10 @@ internal static partial class ShaderSources
                     if (!lightAt(i, fragPosition, n, ld, amount, lamp)) continue;
                     vec3 c = lamp * amount;
                     diffuse += c;
-                    specular += c * (lampHighlight * pow(max(dot(n, normalize(ld + v)), 0.0), shininess));
+                    // Schlick's rational stand-in for pow(nh, shininess): the same peak, nearly the same
+                    // spread, and a division where a software renderer pays dearly for a power per lamp.
+                    float nh = max(dot(n, normalize(ld + v)), 0.0);
+                    specular += c * (lampHighlight * nh / (shininess - shininess * nh + nh));
                 }
                 color = albedo * diffuse + specular;
             }

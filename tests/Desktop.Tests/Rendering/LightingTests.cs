@@ -56,6 +56,34 @@ public sealed class LightingTests
     }
 
     [SkippableFact]
+    public void A_lamp_moved_or_recoloured_between_frames_lights_the_floor_from_its_new_place_with_its_new_colour()
+    {
+        Camera? camera = null;
+        Light? lamp = null;
+        // The floor's draw keeps the same lamp from frame to frame; only the lamp's place and colour change.
+        Picture picture = Picture.Render(runtime =>
+        {
+            SceneKit.Dark(runtime);
+            camera = SceneKit.Camera(runtime, new Vector3(0f, 10f, 0f), new Vector3(90f, 0f, 0f));
+            SceneKit.Solid(runtime, MeshShapes.Plane(30f, 30f), new Material(Color.White), Vector3.Zero);
+            lamp = SceneKit.Light(runtime, LightKind.Point, new Vector3(-3f, 1f, 2f), Vector3.Zero, l =>
+            {
+                l.Color = new Color(1f, 0.1f, 0.1f);
+                l.Range = 4f;
+                l.Intensity = 2f;
+            });
+        }, frames: 4, beforeFrame: (_, frame) =>
+        {
+            if (frame < 2) return;
+            lamp!.Transform.Position = new Vector3(3f, 1f, -2f);
+            lamp.Color = new Color(0.1f, 0.1f, 1f);
+        });
+        (int r, int g, int b) = picture.At(camera!.WorldToScreenPoint(new Vector3(3f, 0f, -2f)));
+        Assert.True(b > 120 && b > r * 4 && b > g * 4, $"new place ({r}, {g}, {b})");
+        Assert.True(Picture.Brightness(picture.At(camera.WorldToScreenPoint(new Vector3(-3f, 0f, 2f)))) < 10);
+    }
+
+    [SkippableFact]
     public void A_coloured_point_light_tints_what_is_near_and_leaves_what_is_beyond_its_range()
     {
         Camera? camera = null;
