@@ -40,7 +40,8 @@ public sealed record ProgramOptions
           --seed N              seed of the game's random numbers (fresh each run without it)
           --touch               show the touch controls
           --frame-report        log the median and longest frame of play (after the loading screen) at exit
-          --start-report        log how long the start took to its first frame (the start-up bar) and to the first scene's, and the peak memory
+          --start-report        log how long the start took to its first frame (the start-up bar) and to the
+                                first scene's, and the peak memory until then
           --sample-ad           answer the game's native ad placements with the sample ads beside the program
           --trial-keys          in GameScene, F3 dies in room 2, F8 shows the victory panel, F10 a hint, F4 the error notice
           --fixed-dt S          advance every frame by exactly S seconds
