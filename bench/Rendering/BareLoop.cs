@@ -97,12 +97,12 @@ internal sealed unsafe class BareLoop : IDisposable
         _projection = Raymath.MatrixPerspective(camera.FieldOfView * Angles.DegToRad, aspect, camera.NearClip,
             MathF.Min(camera.FarClip, quality.DrawDistance));
 
-        Vector3 d = sun?.Direction ?? -Vector3.UnitY;
+        Vector3 d = sun?.Direction ?? -Vectors.Up;
         _sunDirection = Mirror.Point(d);
         _sunColor = sun is null ? Vector3.Zero : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
         float half = quality.ShadowDistance * 0.5f;
         Vector3 center = _eye + camera.Transform.Forward * (half * 0.5f);
-        _lightView = Raymath.MatrixLookAt(Mirror.Point(center - d * (half * 3f)), Mirror.Point(center), Vector3.UnitY);
+        _lightView = Raymath.MatrixLookAt(Mirror.Point(center - d * (half * 3f)), Mirror.Point(center), Vectors.Up);
         _lightProjection = Raymath.MatrixOrtho(-half, half, -half, half, 0.05f, half * 6f);
         _lightViewProjection = Raymath.MatrixMultiply(_lightView, _lightProjection);
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.controller;
@@ -76,7 +77,7 @@ public sealed class SoakWatch
         }
         Vector3 at = character.Transform.Position;
         // From above the capsule's bottom, which a crouch lifts above the root.
-        bool floor = _runtime.Physics.RayCast(at + new Vector3(0f, RayHeight, 0f), -Vector3.UnitY, out _, 500f, triggers: Triggers.Ignore);
+        bool floor = _runtime.Physics.RayCast(at + new Vector3(0f, RayHeight, 0f), -Vectors.Up, out _, 500f, triggers: Triggers.Ignore);
         _offTheFloors = floor ? 0f : _offTheFloors + seconds * _runtime.Clock.TimeScale;
         if (_offTheFloors > MostSecondsOffTheFloors) WhereOffTheFloors ??= $"{at} at {_runtime.Clock.UnscaledTime:0.0} s";
         MostTimeOffTheFloors = MathF.Max(MostTimeOffTheFloors, _offTheFloors);

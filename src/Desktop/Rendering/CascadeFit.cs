@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Desktop.Rendering;
 
 /// <summary>
@@ -41,7 +43,7 @@ internal static class CascadeFit
     public static Cascade Fit(Vector3 eye, Vector3 forward, float tanHalfFov, float aspect, float from, float to, Vector3 sunDirection, int size)
     {
         Vector3 along = Vector3.Normalize(sunDirection);
-        Vector3 worldUp = MathF.Abs(along.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        Vector3 worldUp = MathF.Abs(along.Y) > 0.99f ? Vector3.UnitZ : Vectors.Up;
         Vector3 right = Vector3.Normalize(Vector3.Cross(worldUp, along));
         Vector3 up = Vector3.Cross(along, right);
 

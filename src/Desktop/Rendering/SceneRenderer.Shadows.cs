@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Rendering;
 using EngineCamera = Engine.Rendering.Camera;
 
@@ -9,7 +10,7 @@ public sealed partial class SceneRenderer
     // the casters (batches and loose renderers) over what its receivers cover.
     private void DrawShadows(RenderWorld world, EngineCamera lead, float aspect)
     {
-        Vector3 sunDirection = _sun?.Direction ?? -Vector3.UnitY;
+        Vector3 sunDirection = _sun?.Direction ?? -Vectors.Up;
         _sunLight = _sun is null ? Vector3.Zero : ColorSpace.ToLight(_sun.Color, _sun.Intensity);
         bool cast = _sun is { Shadows: true } && _shadows!.Count > 0;
         if (cast)

@@ -215,7 +215,7 @@ public sealed unsafe partial class SceneRenderer : HostPart
         _shader!.SetScene(ColorSpace.ToLight(settings.AmbientSkyColor), ColorSpace.ToLight(settings.AmbientGroundColor),
             new Vector4(ColorSpace.ToLight(settings.FogColor), 1f), new Vector4(mode, settings.FogDensity, settings.FogStart, settings.FogEnd),
             exposure);
-        _sky!.SetScene(settings, Mirror.Point(_sun?.Direction ?? -Vector3.UnitY), _sunLight, glow);
+        _sky!.SetScene(settings, Mirror.Point(_sun?.Direction ?? -Vectors.Up), _sunLight, glow);
         _batch!.SetExposure(exposure);
     }
 }

@@ -72,7 +72,7 @@ public sealed class ThirdPersonFollow : Component
 
         float side = Numbers.Clamp01(CameraSide) * 2f - 1f;
         Vector3 shoulder = _tracked + Vector3.Transform(ShoulderOffset with { X = ShoulderOffset.X * side }, yaw);
-        Vector3 hand = shoulder + Vector3.UnitY * VerticalArmLength;
+        Vector3 hand = shoulder + Vectors.Up * VerticalArmLength;
         Vector3 back = -Vector3.Transform(Vector3.UnitZ, view);
         float distance = MathF.Max(0f, CameraDistance);
         if (distance > 0f && CameraCollisionFilter != 0 && obstruction is not null)

@@ -19,7 +19,7 @@ public static class Rotations
         q = Quaternion.Normalize(q);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, q);
         Vector3 right = Vector3.Transform(Vector3.UnitX, q);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, q);
+        Vector3 up = Vector3.Transform(Vectors.Up, q);
         // forward = (cos x sin y, -sin x, cos x cos y); right.y = sin z cos x; up.y = cos z cos x.
         float sinPitch = Numbers.Clamp(-forward.Y, -1f, 1f);
         float pitch = MathF.Asin(sinPitch);
@@ -74,7 +74,7 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vectors.Up);
 
     /// <summary>The rotation that turns <paramref name="from"/> onto <paramref name="to"/>.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
@@ -86,7 +86,7 @@ public static class Rotations
         if (dot < -0.999999f)
         {
             Vector3 axis = Vector3.Cross(Vector3.UnitX, from);
-            if (axis.LengthSquared() < 1e-10f) axis = Vector3.Cross(Vector3.UnitY, from);
+            if (axis.LengthSquared() < 1e-10f) axis = Vector3.Cross(Vectors.Up, from);
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
         }
         Vector3 c = Vector3.Cross(from, to);

@@ -3,6 +3,9 @@ namespace Engine.Mathematics;
 /// <summary>Vector helpers the game's formulas are written with.</summary>
 public static class Vectors
 {
+    /// <summary>The world's up, +Y.</summary>
+    public static Vector3 Up => new(0f, 1f, 0f);
+
     /// <summary>The unit vector along <paramref name="v"/>, or zero when it is shorter than 1e-5.</summary>
     public static Vector3 Normalized(Vector3 v)
     {
@@ -96,7 +99,7 @@ public static class Vectors
         if (axis.LengthSquared() < 1e-12f)
         {
             // Opposite directions: any perpendicular axis gives a shortest turn.
-            axis = Vector3.Cross(from, MathF.Abs(from.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+            axis = Vector3.Cross(from, MathF.Abs(from.Y) < 0.9f ? Up : Vector3.UnitX);
         }
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadians);
         return Vector3.Transform(from, turn) * length;

@@ -58,7 +58,7 @@ internal sealed partial class GridBaker
         float extentZ = MathF.Abs(u.Y) + MathF.Abs(v.Y);
         float uLength = u.Length(), vLength = v.Length();
         Vector2 uDir = uLength > 0f ? u / uLength : Vector2.UnitX;
-        Vector2 vDir = vLength > 0f ? v / vLength : Vector2.UnitY;
+        Vector2 vDir = vLength > 0f ? v / vLength : new Vector2(0f, 1f);
 
         ColumnRange(center.X - extentX, center.X + extentX, _minX, _width, out int x0, out int x1);
         ColumnRange(center.Y - extentZ, center.Y + extentZ, _minZ, _depth, out int z0, out int z1);

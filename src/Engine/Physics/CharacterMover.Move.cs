@@ -163,7 +163,7 @@ public sealed partial class CharacterMover
 
     /// <summary>Whether ground lies within the skin width below the capsule (or the last move ended on some).</summary>
     private bool OnGround(PhysicsWorld world, Vector3 position) =>
-        IsGrounded || Sweep(world, position, -Vector3.UnitY, _skinWidth + Gap, out _, out _, out _, out _);
+        IsGrounded || Sweep(world, position, -Vectors.Up, _skinWidth + Gap, out _, out _, out _, out _);
 
     /// <summary>
     /// Whether a step up ended on something to stand on: walkable ground, or an edge no higher than the
@@ -180,7 +180,7 @@ public sealed partial class CharacterMover
         if (inward.LengthSquared() < 1e-8f) return false;
         Vector3 origin = _landPoint + Vector3.Normalize(inward) * 0.02f + new Vector3(0f, 0.05f, 0f);
         world.Filter(CollisionMask, Triggers.Ignore, this);
-        return world.Simulation.RayCast(origin, -Vector3.UnitY, 0.1f, out _, out Vector3 normal, out _) && normal.Y >= walkable;
+        return world.Simulation.RayCast(origin, -Vectors.Up, 0.1f, out _, out Vector3 normal, out _) && normal.Y >= walkable;
     }
 
     private bool Sweep(PhysicsWorld world, Vector3 position, Vector3 direction, float maxDistance,

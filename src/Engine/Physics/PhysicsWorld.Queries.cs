@@ -135,7 +135,7 @@ public sealed partial class PhysicsWorld
         Vector3 axis = point2 - point1;
         halfLength = axis.Length() * 0.5f;
         centre = (point1 + point2) * 0.5f;
-        orientation = halfLength > 1e-6f ? Rotations.FromTo(Vector3.UnitY, axis) : Quaternion.Identity;
+        orientation = halfLength > 1e-6f ? Rotations.FromTo(Vectors.Up, axis) : Quaternion.Identity;
     }
 
     /// <summary>Sets what the query delegates admit: layers, triggers, and one collider to skip.</summary>

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -90,7 +92,7 @@ public sealed class Mesh
             normals[c] += face;
         }
         for (int i = 0; i < normals.Length; i++)
-            normals[i] = normals[i].LengthSquared() > 0f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+            normals[i] = normals[i].LengthSquared() > 0f ? Vector3.Normalize(normals[i]) : Vectors.Up;
         _normals = normals;
     }
 

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -11,12 +13,12 @@ public static class MeshShapes
     {
         var b = new MeshBuilder();
         Vector3 h = size * 0.5f;
-        b.AddFace(new Vector3(0, 0, -h.Z), -Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Vector2.One);
-        b.AddFace(new Vector3(0, 0, h.Z), Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Vector2.One);
-        b.AddFace(new Vector3(-h.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Vector2.One);
-        b.AddFace(new Vector3(h.X, 0, 0), Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Vector2.One);
-        b.AddFace(new Vector3(0, h.Y, 0), Vector3.UnitY, Vector3.UnitZ, h.X, h.Z, Vector2.One);
-        b.AddFace(new Vector3(0, -h.Y, 0), -Vector3.UnitY, -Vector3.UnitZ, h.X, h.Z, Vector2.One);
+        b.AddFace(new Vector3(0, 0, -h.Z), -Vector3.UnitZ, Vectors.Up, h.X, h.Y, Vector2.One);
+        b.AddFace(new Vector3(0, 0, h.Z), Vector3.UnitZ, Vectors.Up, h.X, h.Y, Vector2.One);
+        b.AddFace(new Vector3(-h.X, 0, 0), -Vector3.UnitX, Vectors.Up, h.Z, h.Y, Vector2.One);
+        b.AddFace(new Vector3(h.X, 0, 0), Vector3.UnitX, Vectors.Up, h.Z, h.Y, Vector2.One);
+        b.AddFace(new Vector3(0, h.Y, 0), Vectors.Up, Vector3.UnitZ, h.X, h.Z, Vector2.One);
+        b.AddFace(new Vector3(0, -h.Y, 0), -Vectors.Up, -Vector3.UnitZ, h.X, h.Z, Vector2.One);
         return b.ToMesh("Box");
     }
 
@@ -31,7 +33,7 @@ public static class MeshShapes
             for (int x = 0; x <= segments; x++)
             {
                 float u = x / (float)segments, v = z / (float)segments;
-                b.AddVertex(new Vector3((u - 0.5f) * width, 0f, (v - 0.5f) * depth), Vector3.UnitY, new Vector2(u, v));
+                b.AddVertex(new Vector3((u - 0.5f) * width, 0f, (v - 0.5f) * depth), Vectors.Up, new Vector2(u, v));
             }
         int row = segments + 1;
         for (int z = 0; z < segments; z++)
@@ -47,7 +49,7 @@ public static class MeshShapes
     public static Mesh Quad(float width = 1f, float height = 1f)
     {
         var b = new MeshBuilder();
-        b.AddFace(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, width * 0.5f, height * 0.5f, Vector2.One);
+        b.AddFace(Vector3.Zero, -Vector3.UnitZ, Vectors.Up, width * 0.5f, height * 0.5f, Vector2.One);
         return b.ToMesh("Quad");
     }
 
@@ -138,8 +140,8 @@ public static class MeshShapes
             if (topRadius > 0f) b.AddQuad(a, a + 2, a + 3, a + 1);
             else b.AddTriangle(a, a + 2, a + 1);
         }
-        AddCap(b, -h, bottomRadius, -Vector3.UnitY, slices);
-        if (topRadius > 0f) AddCap(b, h, topRadius, Vector3.UnitY, slices);
+        AddCap(b, -h, bottomRadius, -Vectors.Up, slices);
+        if (topRadius > 0f) AddCap(b, h, topRadius, Vectors.Up, slices);
         return b.ToMesh(name);
     }
 

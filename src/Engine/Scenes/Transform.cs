@@ -184,8 +184,8 @@ public partial class Transform : Component
     /// <summary>The object's +Y in world space.</summary>
     public Vector3 Up
     {
-        get => Vector3.Transform(Vector3.UnitY, Rotation);
-        set => Rotation = Rotations.FromTo(Vector3.UnitY, value);
+        get => Vector3.Transform(Vectors.Up, Rotation);
+        set => Rotation = Rotations.FromTo(Vectors.Up, value);
     }
 
     /// <summary>Sets world position and rotation together.</summary>
@@ -203,9 +203,9 @@ public partial class Transform : Component
         Rotation = Rotations.LookRotation(direction, up);
     }
 
-    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vectors.Up);
 
-    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+    public void LookAt(Transform target) => LookAt(target.Position, Vectors.Up);
 
     /// <summary>Moves by <paramref name="delta"/>, in the object's own axes unless <paramref name="inWorld"/>.</summary>
     public void Translate(Vector3 delta, bool inWorld = false) =>

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.CameraRig;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.audio;
@@ -169,7 +170,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
     {
         const float clearance = 0.1f;
         float reach = RespawnHeight + characterHeight + clearance;
-        if (!Runtime.Physics.RayCast(checkpoint + new Vector3(0f, clearance, 0f), Vector3.UnitY, out RayHit ceiling, reach, GroundLayers, Triggers.Ignore))
+        if (!Runtime.Physics.RayCast(checkpoint + new Vector3(0f, clearance, 0f), Vectors.Up, out RayHit ceiling, reach, GroundLayers, Triggers.Ignore))
             return RespawnHeight;
         return MathF.Max(clearance, ceiling.Distance - characterHeight);
     }
@@ -232,7 +233,7 @@ public sealed partial class VelkCharacterMainController : Behaviour
     {
         if (!teleportToGroundAtStart) return;
         const float step = 0.01f, reach = 100f;
-        if (!Runtime.Physics.RayCast(Transform.Position, -Vector3.UnitY, out _, reach, GroundLayers, Triggers.Ignore))
+        if (!Runtime.Physics.RayCast(Transform.Position, -Vectors.Up, out _, reach, GroundLayers, Triggers.Ignore))
         {
             Log.Warning("There is no ground beneath the player, so they cannot: teleportToGroundAtStart.");
             return;

@@ -45,7 +45,7 @@ public sealed partial class Ladder
     {
         SetTopPrompt(false);
         Vector3 forward = Transform.Forward;
-        Quaternion facing = Rotations.LookRotation(-forward, Vector3.UnitY);
+        Quaternion facing = Rotations.LookRotation(-forward, Vectors.Up);
         Transform character = mainController!.Transform;
         Vector3 foot = Transform.Position + 0.4f * forward;
         var target = new Vector3(foot.X, character.Position.Y, foot.Z);

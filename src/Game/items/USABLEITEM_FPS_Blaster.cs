@@ -76,7 +76,7 @@ public sealed class USABLEITEM_FPS_Blaster : VelkFPSUsableItemBaseClass
         bool wallInFront = referenceToBlasterTransform is not null &&
             Vector3.Distance(referenceToBlasterTransform.Position, target) < WallInFrontDistance;
         Vector3 spawn = wallInFront ? referenceToBlasterTransform!.Position : muzzle;
-        Quaternion facing = direction == Vector3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vector3.UnitY);
+        Quaternion facing = direction == Vector3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vectors.Up);
         if (launchedBullet is not null) BulletProjectile.Launch(launchedBullet, spawn, facing);
 
         gunCooling = true;

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;
@@ -115,7 +116,7 @@ public sealed class EnemeyAI : Behaviour
         target = walkpoints[walkPointIndex].Position;
         agent?.SetDestination(target);
         // From just above the point, so that ground right at it counts too.
-        if (Runtime.Physics.RayCast(target + new Vector3(0f, 0.05f, 0f), -Vector3.UnitY, out _, 2.05f, whatIsGround)) walkPointSet = true;
+        if (Runtime.Physics.RayCast(target + new Vector3(0f, 0.05f, 0f), -Vectors.Up, out _, 2.05f, whatIsGround)) walkPointSet = true;
         soundwalk?.SetActive(true);
     }
 

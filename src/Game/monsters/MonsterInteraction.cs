@@ -82,7 +82,7 @@ public sealed class MonsterInteraction : Behaviour
         Vector3 from = bulletSpawnPos?.Position ?? InFrontOfTheEyes();
         Vector3 aim = camMoveScript is not null ? camMoveScript.pointCharacterIsLookingAt - from : Camera.Main?.Transform.Forward ?? Vector3.Zero;
         Vector3 direction = aim.Length() > 0.00001f ? Vector3.Normalize(aim) : Vector3.Zero;
-        Quaternion rotation = direction == Vector3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vector3.UnitY);
+        Quaternion rotation = direction == Vector3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vectors.Up);
         SceneObject thrown = launchedBullet.CreateInstance(Runtime, null, (from, rotation));
         thrown.GetComponent<Ball>()?.OnIsEnable(true);
     }

@@ -64,7 +64,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void A_band_pass_has_unity_gain_at_its_centre()
+    public void A_band_pass_passes_its_centre_at_full_gain()
     {
         float centre = Rms(Render(Tone.Sine(1000f).BandPass(1000f, 4f), 0.5f));
         float off = Rms(Render(Tone.Sine(3000f).BandPass(1000f, 4f), 0.5f));

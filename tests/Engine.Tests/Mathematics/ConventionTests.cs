@@ -28,7 +28,7 @@ public class ConventionTests
     [Fact]
     public void Roll_turns_right_towards_up_and_comes_before_pitch_and_yaw()
     {
-        Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, 0, 90)));
+        Near(Vectors.Up, Vector3.Transform(Vector3.UnitX, Rotations.Euler(0, 0, 90)));
         // Roll first, then pitch, then yaw: the composite equals yaw * pitch * roll.
         Quaternion composite = Rotations.Euler(0, 90, 0) * Rotations.Euler(30, 0, 0) * Rotations.Euler(0, 0, 20);
         Near(Vector3.Transform(new Vector3(1, 2, 3), composite),
@@ -81,15 +81,15 @@ public class ConventionTests
     public void Look_rotation_points_forward_and_keeps_up()
     {
         Vector3 direction = Vector3.Normalize(new Vector3(1, -1, 2));
-        Quaternion q = Rotations.LookRotation(direction, Vector3.UnitY);
+        Quaternion q = Rotations.LookRotation(direction, Vectors.Up);
         Near(direction, Vector3.Transform(Vector3.UnitZ, q));
-        Vector3 up = Vector3.Transform(Vector3.UnitY, q);
+        Vector3 up = Vector3.Transform(Vectors.Up, q);
         Assert.True(up.Y > 0f);
         Assert.Equal(0f, Vector3.Dot(up, direction), 4);
         // Right is up × forward in this frame: looking along +Z, right is +X.
-        Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, Rotations.LookRotation(Vector3.UnitZ, Vector3.UnitY)));
-        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(Vector3.Zero, Vector3.UnitY));
-        Near(-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitY)));
+        Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, Rotations.LookRotation(Vector3.UnitZ, Vectors.Up)));
+        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(Vector3.Zero, Vectors.Up));
+        Near(-Vectors.Up, Vector3.Transform(Vector3.UnitZ, Rotations.LookRotation(-Vectors.Up, Vectors.Up)));
     }
 
     public static TheoryData<float, float, float> DeltaAngles => new()

@@ -290,7 +290,7 @@ public class AgentTests
         // A crate lands at the foot of the ramp, across the straight way down.
         input.Block(-1.5f, -3f, 1.5f, -1.5f, 1f, NavSurface.Obstacle);
         Navigation.Rebake();
-        Assert.True(_runtime.RunUntil(() => Vector3.Distance(agent.Transform.Position, goal + Vector3.UnitY) < 0.01f, 20f, Frame));
+        Assert.True(_runtime.RunUntil(() => Vector3.Distance(agent.Transform.Position, goal + Vectors.Up) < 0.01f, 20f, Frame));
         Assert.False(_runtime.Log.TextsOf(LogLevel.Warning).Any());
     }
 

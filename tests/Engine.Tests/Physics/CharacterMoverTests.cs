@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 
@@ -112,12 +113,12 @@ public class CharacterMoverTests
         var rt = new Runtime();
         World.Floor(rt);
         CharacterMover mover = World.Mover(rt, new Vector3(-3f, 0f, 2f));
-        Assert.True(rt.Physics.RayCast(new Vector3(-3f, 10f, 2f), -Vector3.UnitY, out RayHit atStart));
+        Assert.True(rt.Physics.RayCast(new Vector3(-3f, 10f, 2f), -Vectors.Up, out RayHit atStart));
         Assert.Same(mover, atStart.Collider);
         mover.Move(new Vector3(0f, -0.05f, 0f));
 
         mover.Transform.Position = new Vector3(5f, 3f, 5f);
-        Assert.True(rt.Physics.RayCast(new Vector3(5f, 10f, 5f), -Vector3.UnitY, out RayHit hit));
+        Assert.True(rt.Physics.RayCast(new Vector3(5f, 10f, 5f), -Vectors.Up, out RayHit hit));
         Assert.Same(mover, hit.Collider);
         Assert.Equal(3f + 1.8f, hit.Point.Y, 0.01f);
 
@@ -197,7 +198,7 @@ public class CharacterMoverTests
         for (int i = 0; i < 30; i++) mover.Move(new Vector3(0f, -0.05f, 0f));
 
         Assert.Equal(-0.65f, mover.Transform.Position.Y, 0.01f);
-        Assert.True(rt.Physics.RayCast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, out RayHit top));
+        Assert.True(rt.Physics.RayCast(new Vector3(0f, 3f, 0f), -Vectors.Up, out RayHit top));
         Assert.Equal(0.9f, top.Point.Y, 0.01f);
         Assert.Equal(0.9f, mover.WorldGeometry.Height, 1e-5f);
     }

@@ -57,10 +57,10 @@ public class QueryTests
 
         Assert.True(rt.Physics.RayCast(Vector3.Zero, Vector3.UnitZ, out RayHit ahead));
         Assert.Equal("Ahead", ahead.SceneObject.Name);
-        Assert.False(rt.Physics.RayCast(new Vector3(-2f, 2f, -2f), Vector3.UnitY, out _));
-        Assert.True(rt.Physics.RayCast(new Vector3(-2f, 4f, -2f), -Vector3.UnitY, out RayHit top));
+        Assert.False(rt.Physics.RayCast(new Vector3(-2f, 2f, -2f), Vectors.Up, out _));
+        Assert.True(rt.Physics.RayCast(new Vector3(-2f, 4f, -2f), -Vectors.Up, out RayHit top));
         Assert.Equal("Sheet", top.SceneObject.Name);
-        Assert.Equal(Vector3.UnitY, top.Normal, new Vector3Comparer(1e-4f));
+        Assert.Equal(Vectors.Up, top.Normal, new Vector3Comparer(1e-4f));
     }
 
     [Fact]
@@ -116,10 +116,10 @@ public class QueryTests
         World.Floor(rt);
         World.Box(rt, "Wall", new Vector3(0f, 1f, 5.25f), new Vector3(10f, 2f, 0.5f));
 
-        Assert.True(rt.Physics.SphereCast(new Vector3(0f, 3f, 0f), 0.5f, -Vector3.UnitY, out RayHit down));
+        Assert.True(rt.Physics.SphereCast(new Vector3(0f, 3f, 0f), 0.5f, -Vectors.Up, out RayHit down));
         Assert.Equal("Floor", down.SceneObject.Name);
         Assert.Equal(2.5f, down.Distance, 1e-3f);
-        Assert.Equal(Vector3.UnitY, down.Normal, new Vector3Comparer(1e-3f));
+        Assert.Equal(Vectors.Up, down.Normal, new Vector3Comparer(1e-3f));
         Assert.Equal(0f, down.Point.Y, 1e-3f);
 
         Assert.True(rt.Physics.CapsuleCast(new Vector3(0f, 0.6f, 0f), new Vector3(0f, 1.4f, 0f), 0.4f, Vector3.UnitZ, out RayHit ahead, 10f,
@@ -162,7 +162,7 @@ public class QueryTests
         ColliderGeometry c = capsule.WorldGeometry;
         Assert.Equal(3f, c.Height);
         Assert.Equal(0.5f, c.Radius);
-        Assert.Equal(Vector3.UnitX, Vector3.Transform(Vector3.UnitY, c.Rotation), new Vector3Comparer(1e-5f));
+        Assert.Equal(Vector3.UnitX, Vector3.Transform(Vectors.Up, c.Rotation), new Vector3Comparer(1e-5f));
         Assert.Equal(new Vector3(1f, 2f, 1f), Vector3.Transform(mesh.Vertices[1], mesh.WorldGeometry.LocalToWorld), new Vector3Comparer(1e-5f));
         Assert.True(box.IsStatic);
         Assert.Equal(3, rt.Physics.Colliders.Count);

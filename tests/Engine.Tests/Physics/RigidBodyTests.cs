@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 
@@ -45,7 +46,7 @@ public class RigidBodyTests
         body.Transform.Position = new Vector3(1f, 10f, 0f);
         rt.Steps(1);
         Assert.Equal(new Vector3(1f, 10f, 0f), body.Position);
-        Assert.True(rt.Physics.RayCast(new Vector3(1f, 20f, 0f), -Vector3.UnitY, out RayHit hit));
+        Assert.True(rt.Physics.RayCast(new Vector3(1f, 20f, 0f), -Vectors.Up, out RayHit hit));
         Assert.Same(body, hit.Body);
     }
 
@@ -75,7 +76,7 @@ public class RigidBodyTests
         rt.Steps(100);
 
         crate.Transform.Position = new Vector3(5f, 4f, 0f);
-        Assert.True(rt.Physics.RayCast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, out RayHit hit, layerMask: Layers.Everything));
+        Assert.True(rt.Physics.RayCast(new Vector3(5f, 10f, 0f), -Vectors.Up, out RayHit hit, layerMask: Layers.Everything));
         Assert.Same(body, hit.Body);
         Assert.Equal(4.5f, hit.Point.Y, 1e-3f);
         rt.Steps(1);

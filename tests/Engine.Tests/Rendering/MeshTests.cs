@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
@@ -52,7 +53,7 @@ public class MeshTests
             // The corners' normals turn round the side as a smooth cone's do, in balance about the face's
             // middle: their mean leans neither way along the face, so no facet looks twisted.
             Vector3 mean = Vector3.Normalize(n[t[i]] + n[t[i + 1]] + n[t[i + 2]]);
-            Vector3 along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, face));
+            Vector3 along = Vector3.Normalize(Vector3.Cross(Vectors.Up, face));
             Assert.True(MathF.Abs(Vector3.Dot(mean, along)) < 1e-4f, $"side triangle {i / 3} leans {Vector3.Dot(mean, along)} along its face");
             Assert.True(Vector3.Dot(mean, face) > 0.99f);
         }
@@ -93,7 +94,7 @@ public class MeshTests
     public void A_mesh_from_vertices_gets_normals_from_its_winding_and_rejects_bad_data()
     {
         var mesh = new Mesh("tri");
-        Vector3[] vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX];
+        Vector3[] vertices = [Vector3.Zero, Vectors.Up, Vector3.UnitX];
         Assert.True(mesh.Set(vertices, [0, 1, 2]));
         // (B − A) × (C − A) = Y × X = −Z.
         Assert.Equal(-Vector3.UnitZ, mesh.Normals[0]);
@@ -102,11 +103,11 @@ public class MeshTests
 
         Assert.False(mesh.Set(vertices, [0, 1, 3]));
         Assert.False(mesh.Set(vertices, [0, 1]));
-        Assert.False(mesh.Set(vertices, [0, 1, 2], normals: [Vector3.UnitY]));
+        Assert.False(mesh.Set(vertices, [0, 1, 2], normals: [Vectors.Up]));
         Assert.Equal(1, mesh.Version);
         Assert.Equal(3, mesh.VertexCount);
 
-        Assert.True(mesh.SetVertices([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]));
+        Assert.True(mesh.SetVertices([Vector3.Zero, Vector3.UnitX, Vectors.Up]));
         Assert.Equal(Vector3.UnitZ, mesh.Normals[0]);
         Assert.Equal(2, mesh.Version);
     }

@@ -39,7 +39,7 @@ public class TweenTests
     public void Out_back_overshoots_before_it_settles()
     {
         Transform t = _runtime.CreateObject("t").Transform;
-        _runtime.Tweens.MoveLocal(t, Vector3.UnitY, 1f).SetEase(Ease.OutBack);
+        _runtime.Tweens.MoveLocal(t, Vectors.Up, 1f).SetEase(Ease.OutBack);
         float max = 0f;
         for (int i = 0; i < 70; i++)
         {

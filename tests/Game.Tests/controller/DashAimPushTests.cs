@@ -1,4 +1,5 @@
 using Engine.CameraRig;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.controller.movement;
@@ -222,7 +223,7 @@ public class DashAimPushTests
 
         // A lean would tip the capsule's forward up or down, and a dash along it would fly over walls.
         Engine.Scenes.Transform body = world.Controller.Transform;
-        Assert.Equal(1f, Vector3.Dot(body.Up, Vector3.UnitY), 4);
+        Assert.Equal(1f, Vector3.Dot(body.Up, Vectors.Up), 4);
         // Turned round toward the point on its right (the shoulder camera looks past the body, so not exactly at 90°).
         Assert.InRange(body.EulerAngles.Y, 60f, 150f);
     }

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.Tests.scenes;
@@ -62,7 +63,7 @@ public class RoomTriggerTests
         });
         world.Step();
 
-        Thing(world, "Monster", Inside + Vector3.UnitY);
+        Thing(world, "Monster", Inside + Vectors.Up);
         world.Step(2);
         Assert.False(enemy.ActiveSelf);
         world.MovePlayer(Inside);
@@ -128,7 +129,7 @@ public class RoomTriggerTests
         else Volume<AttackTrigger>(world, a => a.overPanel = panel);
         world.Step();
         if (tag == "Player") world.MovePlayer(Inside);
-        else Thing(world, tag, Inside + Vector3.UnitY);
+        else Thing(world, tag, Inside + Vectors.Up);
         world.Step(2);
 
         Assert.Equal(opens, panel.ActiveSelf);
@@ -154,7 +155,7 @@ public class RoomTriggerTests
         world.Panel.roomNum = 2;
         SceneObject? thing = null;
         if (tag == "Player") world.MovePlayer(Inside);
-        else thing = Thing(world, tag, Inside + Vector3.UnitY);
+        else thing = Thing(world, tag, Inside + Vectors.Up);
         world.Step(2);
 
         Assert.Equal(kills || alreadyDead, world.Record.isDie);

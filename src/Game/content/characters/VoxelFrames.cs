@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace Game.content.characters;
@@ -46,11 +47,11 @@ public static class VoxelFrames
     {
         var centre = new Vector3(x * Block, (y + 0.5f) * Block, z * Block);
         float h = Block * 0.5f;
-        mesh.AddFace(centre + new Vector3(h, 0, 0), Vector3.UnitX, Vector3.UnitY, h, h, Vector2.One);
-        mesh.AddFace(centre - new Vector3(h, 0, 0), -Vector3.UnitX, Vector3.UnitY, h, h, Vector2.One);
-        mesh.AddFace(centre + new Vector3(0, h, 0), Vector3.UnitY, Vector3.UnitZ, h, h, Vector2.One);
-        mesh.AddFace(centre - new Vector3(0, h, 0), -Vector3.UnitY, Vector3.UnitZ, h, h, Vector2.One);
-        mesh.AddFace(centre + new Vector3(0, 0, h), Vector3.UnitZ, Vector3.UnitY, h, h, Vector2.One);
-        mesh.AddFace(centre - new Vector3(0, 0, h), -Vector3.UnitZ, Vector3.UnitY, h, h, Vector2.One);
+        mesh.AddFace(centre + new Vector3(h, 0, 0), Vector3.UnitX, Vectors.Up, h, h, Vector2.One);
+        mesh.AddFace(centre - new Vector3(h, 0, 0), -Vector3.UnitX, Vectors.Up, h, h, Vector2.One);
+        mesh.AddFace(centre + new Vector3(0, h, 0), Vectors.Up, Vector3.UnitZ, h, h, Vector2.One);
+        mesh.AddFace(centre - new Vector3(0, h, 0), -Vectors.Up, Vector3.UnitZ, h, h, Vector2.One);
+        mesh.AddFace(centre + new Vector3(0, 0, h), Vector3.UnitZ, Vectors.Up, h, h, Vector2.One);
+        mesh.AddFace(centre - new Vector3(0, 0, h), -Vector3.UnitZ, Vectors.Up, h, h, Vector2.One);
     }
 }

@@ -76,12 +76,12 @@ public static class TreadmillModel
         var b = new MeshBuilder();
         Vector3 h = size * 0.5f;
         var up = new Vector3(0f, h.Y, 0f);
-        b.AddFace(up + new Vector3(0, 0, -h.Z), -Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Vector2.One);
-        b.AddFace(up + new Vector3(0, 0, h.Z), Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Vector2.One);
-        b.AddFace(up + new Vector3(-h.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Vector2.One);
-        b.AddFace(up + new Vector3(h.X, 0, 0), Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Vector2.One);
-        b.AddFace(up + new Vector3(0, h.Y, 0), Vector3.UnitY, -Vector3.UnitZ, h.X, h.Z, Vector2.One);
-        b.AddFace(up + new Vector3(0, -h.Y, 0), -Vector3.UnitY, Vector3.UnitZ, h.X, h.Z, Vector2.One);
+        b.AddFace(up + new Vector3(0, 0, -h.Z), -Vector3.UnitZ, Vectors.Up, h.X, h.Y, Vector2.One);
+        b.AddFace(up + new Vector3(0, 0, h.Z), Vector3.UnitZ, Vectors.Up, h.X, h.Y, Vector2.One);
+        b.AddFace(up + new Vector3(-h.X, 0, 0), -Vector3.UnitX, Vectors.Up, h.Z, h.Y, Vector2.One);
+        b.AddFace(up + new Vector3(h.X, 0, 0), Vector3.UnitX, Vectors.Up, h.Z, h.Y, Vector2.One);
+        b.AddFace(up + new Vector3(0, h.Y, 0), Vectors.Up, -Vector3.UnitZ, h.X, h.Z, Vector2.One);
+        b.AddFace(up + new Vector3(0, -h.Y, 0), -Vectors.Up, Vector3.UnitZ, h.X, h.Z, Vector2.One);
         return b.ToMesh("Treadmill Belt");
     }
 }

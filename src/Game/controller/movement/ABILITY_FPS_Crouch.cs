@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Timing;
@@ -96,6 +97,6 @@ public sealed partial class ABILITY_FPS_Crouch : VelkAbilityBaseClass
     public bool HeadIsBlocked()
     {
         if (playerFollowCam is null) return false;
-        return Runtime.Physics.RayCast(playerFollowCam.Transform.Position, Vector3.UnitY, out _, HeadRoom, Layers.Mask("Default"));
+        return Runtime.Physics.RayCast(playerFollowCam.Transform.Position, Vectors.Up, out _, HeadRoom, Layers.Mask("Default"));
     }
 }
