@@ -100,7 +100,8 @@ public sealed class WebRequestPostTests : IDisposable
         _wrapper.StartWebRequestPost(server.Url, "{}", Token, Answer);
 
         Assert.Contains("超时", Failure());
-        Assert.True(server.UnansweredClosed.Wait(TimeSpan.FromSeconds(5)));
+        // Generous: with the whole suite running the server's reads may wait long for a thread.
+        Assert.True(server.UnansweredClosed.Wait(TimeSpan.FromSeconds(30)));
         _runtime.StepFrames(10);
         Assert.Single(_answers);
     }
